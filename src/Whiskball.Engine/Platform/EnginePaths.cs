@@ -1,0 +1,66 @@
+namespace Whiskball.Engine;
+
+/// <summary>Where the game keeps its own files and where its shipped read-only files are.</summary>
+public static class EnginePaths
+{
+    public const string DataDirVariable = "WHISKBALL_DATA_DIR";
+
+    private static string? _persistent;
+    private static string? _streaming;
+
+    /// <summary>
+    /// <c>$WHISKBALL_DATA_DIR</c>, else <c>$XDG_DATA_HOME/Whiskball</c>, else <c>~/.local/share/Whiskball</c>.
+    /// Created on first use.
+    /// </summary>
+    public static string PersistentDataPath
+    {
+        get
+        {
+            if (_persistent is null)
+            {
+                _persistent = ResolvePersistentDataPath();
+                Directory.CreateDirectory(_persistent);
+            }
+            return _persistent;
+        }
+    }
+
+    /// <summary>The repository's (or the installed build's) <c>content/</c> folder.</summary>
+    public static string StreamingAssetsPath => _streaming ??= FindContentFolder();
+
+    /// <summary>Forget the cached folders, so a test's fresh <c>WHISKBALL_DATA_DIR</c> takes effect.</summary>
+    public static void Reset()
+    {
+        _persistent = null;
+        _streaming = null;
+    }
+
+    /// <summary>Point the content folder somewhere else (tests and tools).</summary>
+    public static void SetStreamingAssetsPath(string path) => _streaming = path;
+
+    internal static string ResolvePersistentDataPath()
+    {
+        var overridden = Environment.GetEnvironmentVariable(DataDirVariable);
+        if (!string.IsNullOrWhiteSpace(overridden))
+            return Path.GetFullPath(overridden);
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg))
+            return Path.Combine(xdg, "Whiskball");
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(home, ".local", "share", "Whiskball");
+    }
+
+    private static string FindContentFolder()
+    {
+        // Next to the executable when installed; otherwise walk up to the repository root.
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "content");
+            if (Directory.Exists(candidate) && File.Exists(Path.Combine(dir.FullName, "Whiskball.sln")))
+                return candidate;
+            if (Directory.Exists(candidate) && dir.FullName == AppContext.BaseDirectory.TrimEnd('/'))
+                return candidate;
+        }
+        return Path.Combine(AppContext.BaseDirectory, "content");
+    }
+}
