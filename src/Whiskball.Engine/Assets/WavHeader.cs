@@ -1,0 +1,64 @@
+using System.Buffers.Binary;
+
+namespace Whiskball.Engine;
+
+internal static class WavHeader
+{
+    public readonly record struct Info(int SampleRate, int Channels, int BitsPerSample, long DataBytes)
+    {
+        public float Seconds => SampleRate <= 0 || Channels <= 0 || BitsPerSample <= 0
+            ? 0f
+            : (float)(DataBytes / ((double)SampleRate * Channels * (BitsPerSample / 8)));
+    }
+
+    /// <summary>Walks the RIFF chunks for "fmt " and "data"; false for anything that is not a PCM WAV.</summary>
+    public static bool TryRead(string path, out Info info)
+    {
+        info = default;
+        try
+        {
+            using var file = File.OpenRead(path);
+            Span<byte> buf = stackalloc byte[16];
+            if (file.ReadAtLeast(buf[..12], 12, throwOnEndOfStream: false) < 12)
+                return false;
+            if (!buf[..4].SequenceEqual("RIFF"u8) || !buf.Slice(8, 4).SequenceEqual("WAVE"u8))
+                return false;
+            int rate = 0, channels = 0, bits = 0;
+            while (file.ReadAtLeast(buf[..8], 8, throwOnEndOfStream: false) == 8)
+            {
+                var id = buf[..4];
+                long size = BinaryPrimitives.ReadUInt32LittleEndian(buf.Slice(4, 4));
+                if (id.SequenceEqual("fmt "u8))
+                {
+                    if (size < 16 || file.ReadAtLeast(buf, 16, throwOnEndOfStream: false) < 16)
+                        return false;
+                    channels = BinaryPrimitives.ReadUInt16LittleEndian(buf.Slice(2, 2));
+                    rate = BinaryPrimitives.ReadInt32LittleEndian(buf.Slice(4, 4));
+                    bits = BinaryPrimitives.ReadUInt16LittleEndian(buf.Slice(14, 2));
+                    file.Seek(size - 16 + (size & 1), SeekOrigin.Current);
+                }
+                else if (id.SequenceEqual("data"u8))
+                {
+                    if (rate == 0)
+                        return false;
+                    var available = Math.Min(size, file.Length - file.Position);
+                    info = new Info(rate, channels, bits, available);
+                    return true;
+                }
+                else
+                {
+                    file.Seek(size + (size & 1), SeekOrigin.Current);
+                }
+            }
+            return false;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+}
