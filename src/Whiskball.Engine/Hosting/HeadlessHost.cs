@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Whiskball.Engine;
+
+/// <summary>
+/// The engine with a manual clock and no window: tests step frames, move the pointer and press the back key.
+/// Creating a host resets the engine.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public const float DefaultDelta = 1f / 60f;
+
+    public HeadlessHost(int width = 540, int height = 960, int? seed = null)
+    {
+        EngineRuntime.Reset();
+        Screen.Width = width;
+        Screen.Height = height;
+        if (seed is int s)
+            EngineRandom.Source = new Random(s);
+    }
+
+    public void LoadScene(string name) => Scenes.LoadImmediately(name);
+
+    public void Step(float deltaTime = DefaultDelta) => Frame.Tick(deltaTime);
+
+    public void Step(int frames, float deltaTime = DefaultDelta)
+    {
+        for (var i = 0; i < frames; i++)
+            Frame.Tick(deltaTime);
+    }
+
+    /// <summary>Steps until <paramref name="condition"/> holds; false if it still does not after <paramref name="maxFrames"/>.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames = 600, float deltaTime = DefaultDelta)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+                return true;
+            Frame.Tick(deltaTime);
+        }
+        return condition();
+    }
+
+    /// <summary>Steps for at least <paramref name="seconds"/> of engine time.</summary>
+    public void StepSeconds(float seconds, float deltaTime = DefaultDelta)
+    {
+        var end = Time.TimeAsDouble + seconds - 1e-6;
+        while (Time.TimeAsDouble < end)
+            Frame.Tick(deltaTime);
+    }
+
+    /// <summary>Screen pixels from the bottom-left corner.</summary>
+    public void PointerDown(Vector2 position) => Pointer.Feed(position, held: true);
+
+    public void PointerMove(Vector2 position) => Pointer.Feed(position, Pointer.IsHeld);
+
+    public void PointerUp() => Pointer.Feed(Pointer.Position, held: false);
+
+    /// <summary>Down in one frame and up in the next, at the same point.</summary>
+    public void Tap(Vector2 position)
+    {
+        PointerDown(position);
+        Step();
+        PointerUp();
+        Step();
+    }
+
+    public void PressBack() => BackKey.Press();
+}

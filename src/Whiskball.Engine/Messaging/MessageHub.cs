@@ -1,0 +1,106 @@
+namespace Whiskball.Engine;
+
+/// <summary>Every hub message says who sent it.</summary>
+public interface IHubMessage
+{
+    object? Sender { get; }
+}
+
+public abstract class HubMessage(object? sender) : IHubMessage
+{
+    public object? Sender { get; } = sender;
+}
+
+/// <summary>A hub message that carries one value.</summary>
+public class GenericHubMessage<TContent>(object? sender, TContent content) : HubMessage(sender)
+{
+    public TContent Content { get; } = content;
+}
+
+/// <summary>A subscription's receipt; give it back to <see cref="IMessageHub.Unsubscribe"/>.</summary>
+public sealed class HubToken
+{
+    internal HubToken(Type messageType) => MessageType = messageType;
+
+    public Type MessageType { get; }
+}
+
+public interface IMessageHub
+{
+    HubToken Subscribe<T>(Action<T> handler) where T : class, IHubMessage;
+
+    void Unsubscribe(HubToken? token);
+
+    /// <summary>Runs the handlers now, on the caller's thread, in the order they subscribed.</summary>
+    void Publish<T>(T message) where T : class, IHubMessage;
+
+    /// <summary>Runs the handlers on a worker thread; the caller does not wait. <paramref name="done"/> runs after them.</summary>
+    void PublishAsync<T>(T message, Action? done = null) where T : class, IHubMessage;
+}
+
+/// <summary>
+/// Subscriptions by message type with tokens. Safe to use from several threads: a publish works on a
+/// snapshot of the handlers, and a failing handler is reported without stopping the others.
+/// </summary>
+public sealed class MessageHub : IMessageHub
+{
+    private readonly object _gate = new();
+    private readonly Dictionary<Type, List<(HubToken Token, Delegate Handler)>> _handlers = new();
+
+    public HubToken Subscribe<T>(Action<T> handler) where T : class, IHubMessage
+    {
+        ArgumentNullException.ThrowIfNull(handler);
+        var token = new HubToken(typeof(T));
+        lock (_gate)
+        {
+            if (!_handlers.TryGetValue(typeof(T), out var list))
+                _handlers[typeof(T)] = list = new();
+            list.Add((token, handler));
+        }
+        return token;
+    }
+
+    public void Unsubscribe(HubToken? token)
+    {
+        if (token is null)
+            return;
+        lock (_gate)
+        {
+            if (_handlers.TryGetValue(token.MessageType, out var list))
+                list.RemoveAll(e => e.Token == token);
+        }
+    }
+
+    public void Publish<T>(T message) where T : class, IHubMessage
+    {
+        ArgumentNullException.ThrowIfNull(message);
+        (HubToken, Delegate)[] snapshot;
+        lock (_gate)
+        {
+            if (!_handlers.TryGetValue(typeof(T), out var list) || list.Count == 0)
+                return;
+            snapshot = list.ToArray();
+        }
+        foreach (var (_, handler) in snapshot)
+        {
+            try
+            {
+                ((Action<T>)handler)(message);
+            }
+            catch (Exception e)
+            {
+                EngineLog.Error($"Handler of {typeof(T).Name} failed: {e}");
+            }
+        }
+    }
+
+    public void PublishAsync<T>(T message, Action? done = null) where T : class, IHubMessage
+    {
+        ArgumentNullException.ThrowIfNull(message);
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            Publish(message);
+            done?.Invoke();
+        });
+    }
+}
