@@ -1,0 +1,16 @@
+using Whiskball.Content.Scenes;
+using Whiskball.Engine;
+
+namespace Whiskball.Content;
+
+/// <summary>Everything an editor would have made: scenes, templates, databases, registered by name and path.</summary>
+public static class GameContent
+{
+    /// <summary>The scene the app opens with.</summary>
+    public const string FirstScene = BootScene.Name;
+
+    public static void Register()
+    {
+        Engine.Scenes.Register(BootScene.Name, BootScene.Build);
+    }
+}

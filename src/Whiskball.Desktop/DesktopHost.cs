@@ -1,0 +1,102 @@
+using System.Numerics;
+using Raylib_cs;
+using Whiskball.Desktop.Rendering;
+using Whiskball.Engine;
+
+namespace Whiskball.Desktop;
+
+/// <summary>
+/// The engine in a real window: Raylib input fed in, one engine frame per window frame at the target
+/// frame rate, then the world drawn.
+/// </summary>
+public sealed class DesktopHost(DesktopOptions options)
+{
+    public int Run(Action registerContent, string firstScene)
+    {
+        EngineLog.Sink = static (level, text) =>
+        {
+            var writer = level == LogLevel.Error ? Console.Error : Console.Out;
+            writer.WriteLine(level == LogLevel.Info ? text : $"{level}: {text}");
+        };
+        EngineRuntime.Reset();
+        Screen.Width = options.Width;
+        Screen.Height = options.Height;
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.Width, options.Height, "Whiskball");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Whiskball: no window could be opened (is there a display with OpenGL?)");
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        var fps = Application.TargetFrameRate;
+        Raylib.SetTargetFPS(fps);
+
+        var textures = new TextureCache();
+        var fonts = new FontLibrary();
+        var world = new WorldRenderer(textures);
+
+        registerContent();
+        Scenes.LoadImmediately(firstScene);
+
+        long frame = 0;
+        while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
+        {
+            if (Application.TargetFrameRate != fps)
+            {
+                fps = Application.TargetFrameRate;
+                Raylib.SetTargetFPS(fps);
+            }
+            FeedInput();
+            Frame.Tick(frame == 0 ? 1f / Math.Max(1, fps) : Raylib.GetFrameTime());
+            frame++;
+
+            var last = options.Frames is int n && frame >= n;
+            Raylib.BeginDrawing();
+            world.Draw();
+            if (last && options.Screenshot is { } file)
+                WriteScreenshot(file);
+            Raylib.EndDrawing();
+            if (last)
+                break;
+        }
+
+        // GPU resources must go while the window's context still exists.
+        textures.Dispose();
+        fonts.Dispose();
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    private static void FeedInput()
+    {
+        var mouse = Raylib.GetMousePosition();
+        // The engine's screen origin is the bottom-left corner.
+        Pointer.Feed(new Vector2(mouse.X, Screen.Height - mouse.Y),
+            Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove());
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace))
+            BackKey.Press();
+    }
+
+    private static void WriteScreenshot(string file)
+    {
+        var full = Path.GetFullPath(file);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir))
+            Directory.CreateDirectory(dir);
+        // Drawing is batched: flush it so the picture read back is the finished frame.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (!Raylib.ExportImage(image, full))
+                Console.Error.WriteLine($"Whiskball: could not write the screenshot to {full}");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

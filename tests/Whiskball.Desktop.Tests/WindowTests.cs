@@ -1,0 +1,34 @@
+namespace Whiskball.Desktop.Tests;
+
+public class WindowTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("whiskball-window-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [WindowFact]
+    public void The_real_window_draws_a_frame_and_writes_it_as_a_picture()
+    {
+        var shot = Path.Combine(_dir, "frame.png");
+        var run = DesktopRun.Run(Path.Combine(_dir, "data"), "--frames", "20", "--screenshot", shot);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        var picture = PngPicture.Read(shot);
+        Assert.Equal(540, picture.Width);
+        Assert.Equal(960, picture.Height);
+        Assert.True(picture.DistinctColours() >= 3, "the frame is blank");
+    }
+
+    [Fact]
+    public void Help_lists_the_options_and_a_bad_option_fails_clearly()
+    {
+        var help = DesktopRun.Run(Path.Combine(_dir, "data"), "--help");
+        Assert.Equal(0, help.ExitCode);
+        Assert.Contains("--frames N", help.Output);
+        Assert.Contains("--screenshot FILE", help.Output);
+
+        var bad = DesktopRun.Run(Path.Combine(_dir, "data"), "--frames", "zero");
+        Assert.Equal(2, bad.ExitCode);
+        Assert.Contains("--frames needs a whole number", bad.Errors);
+    }
+}
