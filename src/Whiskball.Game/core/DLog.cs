@@ -10,7 +10,7 @@ namespace Whiskball.Game.Core;
 public static class DLog
 {
     /// <summary>Stands for no colour: a line logged with it gets no colour tag.</summary>
-    public static readonly Color DEFAULT_COLOR = Color.clear;
+    public static readonly Color DEFAULT_COLOR = Color.Clear;
 
     public static bool enableLogError = true;
     public static bool enableLogInfo = true;

@@ -1,3 +1,4 @@
+using Whiskball.Engine;
 using Whiskball.Game.Core;
 
 namespace velkora.DisableLogging;

@@ -18,8 +18,8 @@ internal static class LogToConsole
                 var table = new Dictionary<Color, string>();
                 Color[] named =
                 [
-                    Color.red, Color.yellow, Color.green, Color.blue, Color.white,
-                    Color.black, Color.gray, Color.grey, Color.cyan, Color.magenta,
+                    Color.Red, Color.Yellow, Color.Green, Color.Blue, Color.White,
+                    Color.Black, Color.Gray, Color.Grey, Color.Cyan, Color.Magenta,
                 ];
                 foreach (var color in named)
                     table.TryAdd(color, LogHelper.ColorToHex(color));
@@ -31,7 +31,7 @@ internal static class LogToConsole
 
     internal static void LogImpl(LogLevel logType, string message, Color color)
     {
-        if (color != DLog.DEFAULT_COLOR)
+        if (!color.IsApproximately(DLog.DEFAULT_COLOR))
         {
             // Other colours are formatted on each call and not kept, so the table stays at its nine entries.
             if (!HexColorDict.TryGetValue(color, out var hexColor) || string.IsNullOrEmpty(hexColor))

@@ -64,16 +64,16 @@ public sealed class DLogTests : IDisposable
 
     public static TheoryData<Color, string> NamedColours => new()
     {
-        { Color.red, "#ff0000" },
-        { Color.yellow, "#ffeb04" },
-        { Color.green, "#00ff00" },
-        { Color.blue, "#0000ff" },
-        { Color.white, "#ffffff" },
-        { Color.black, "#000000" },
-        { Color.gray, "#808080" },
-        { Color.grey, "#808080" },
-        { Color.cyan, "#00ffff" },
-        { Color.magenta, "#ff00ff" },
+        { Color.Red, "#ff0000" },
+        { Color.Yellow, "#ffeb04" },
+        { Color.Green, "#00ff00" },
+        { Color.Blue, "#0000ff" },
+        { Color.White, "#ffffff" },
+        { Color.Black, "#000000" },
+        { Color.Gray, "#808080" },
+        { Color.Grey, "#808080" },
+        { Color.Cyan, "#00ffff" },
+        { Color.Magenta, "#ff00ff" },
     };
 
     [Fact]
@@ -101,7 +101,7 @@ public sealed class DLogTests : IDisposable
         DLog.enableLogError = error;
 
         DLog.Log("plain");
-        DLog.Log("coloured", Color.red);
+        DLog.Log("coloured", Color.Red);
         DLog.LogError("failed");
 
         var expected = new List<EngineLog.Line>();
@@ -121,7 +121,7 @@ public sealed class DLogTests : IDisposable
         DLog.enableLogInfo = DLog.enableLogError = false;
 
         DLog.Log(new Unprintable());
-        DLog.Log(new Unprintable(), Color.green);
+        DLog.Log(new Unprintable(), Color.Green);
         DLog.LogError(new Unprintable());
 
         Assert.Empty(EngineLog.Lines);

@@ -1,4 +1,4 @@
-namespace Whiskball.Game.Core;
+namespace Whiskball.Engine;
 
 /// <summary>A colour of four 8-bit channels.</summary>
 public readonly struct Color32
@@ -17,7 +17,7 @@ public readonly struct Color32
     }
 
     /// <summary>Each channel clamped to 0..1, scaled by 255 and rounded half to even (0.5 gives 128).</summary>
-    public static implicit operator Color32(Color c) => new(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
+    public static implicit operator Color32(Color c) => new(ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
 
     private static byte ToByte(float channel)
     {
