@@ -8,6 +8,7 @@ public sealed class DataFolder : IDisposable
         Root = Path.Combine(Path.GetTempPath(), "whiskball-save-" + Guid.NewGuid().ToString("N"));
         Environment.SetEnvironmentVariable(EnginePaths.DataDirVariable, Root);
         EnginePaths.Reset();
+        Assert.Equal(Root, EnginePaths.PersistentDataPath);
         EngineLog.Clear();
     }
 
