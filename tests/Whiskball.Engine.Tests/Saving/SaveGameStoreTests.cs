@@ -65,6 +65,11 @@ public sealed class SaveGameStoreTests : IDisposable
     [InlineData("not json")]
     [InlineData("{\"Encrypted\":\"False\"}")]
     [InlineData("{\"Encrypted\":\"maybe\"}")]
+    [InlineData("{\"Encrypted\":\"False\",\"Encrypted\":\"False\"}")]
+    [InlineData("{\"Encrypted\":1}")]
+    [InlineData("[\"Encrypted\"]")]
+    [InlineData("null")]
+    [InlineData("\uFEFF")]
     public void Record_loads_as_plain_without_a_meta_file_or_with_one_that_does_not_say_enciphered(string? meta)
     {
         File.WriteAllBytes(_folder.PathOf("savegame.data"), RecordForm.Encode(new PlayerShaped { countGame = 2 }));
