@@ -1,0 +1,114 @@
+namespace Whiskball.Engine;
+
+/// <summary>
+/// The one writer of an identifier's files. A save hands it a snapshot; it keeps only the newest one that is
+/// not yet written and writes on a worker, one write at a time, so the last save issued is the one that stays.
+/// Each file is written to a temporary file and then moved over the old one, so a crash or kill part-way
+/// leaves the previous record whole.
+/// </summary>
+internal sealed class RecordFileWriter(string identifier, string recordPath)
+{
+    private readonly object _gate = new();
+    private readonly string _metaPath = SavePaths.MetaPath(recordPath);
+    private byte[]? _pending;
+    private bool _busy;
+
+    /// <summary>Takes the snapshot on the caller's thread and returns before anything is written.</summary>
+    public void Save(object record)
+    {
+        lock (_gate)
+        {
+            // Encoding under the lock keeps snapshots in the order their saves were issued, whatever the thread.
+            _pending = RecordForm.Encode(record);
+            if (_busy)
+                return;
+            _busy = true;
+        }
+        Task.Run(Drain);
+    }
+
+    /// <summary>Waits until every save issued so far is written (or has failed); false when time ran out.</summary>
+    public bool WaitIdle(TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        lock (_gate)
+        {
+            while (_busy)
+            {
+                var left = deadline - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero || !Monitor.Wait(_gate, left))
+                    return !_busy;
+            }
+            return true;
+        }
+    }
+
+    private void Drain()
+    {
+        while (true)
+        {
+            byte[] next;
+            lock (_gate)
+            {
+                if (_pending is null)
+                {
+                    _busy = false;
+                    Monitor.PulseAll(_gate);
+                    return;
+                }
+                next = _pending;
+                _pending = null;
+            }
+            try
+            {
+                Write(next);
+            }
+            catch (Exception e)
+            {
+                EngineLog.Error($"Saving \"{identifier}\" failed: {e.Message}");
+            }
+        }
+    }
+
+    private void Write(byte[] record)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(recordPath)!);
+        var oldMeta = File.Exists(_metaPath) ? File.ReadAllBytes(_metaPath) : null;
+        Replace(recordPath, record);
+        var meta = SaveMetaFile.Updated(oldMeta, identifier);
+        if (oldMeta is null || !oldMeta.AsSpan().SequenceEqual(meta))
+            Replace(_metaPath, meta);
+    }
+
+    private static void Replace(string path, byte[] bytes)
+    {
+        var temp = SavePaths.TempPath(path);
+        try
+        {
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                // On disk before the move, so a power cut cannot leave the new name on an empty file.
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        catch
+        {
+            DeleteQuietly(temp);
+            throw;
+        }
+    }
+
+    // The write's own error is the one worth reporting, not a failed clean-up after it.
+    private static void DeleteQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using System.Collections.Concurrent;
+
+namespace Whiskball.Engine;
+
+/// <summary>
+/// The save-game store: whole records by identifier in the persistent data folder, each as a record file in
+/// the saved record form with a meta file beside it. Loads run on the caller's thread; saves snapshot the
+/// record on the caller's thread and are written in the background, one writer per identifier.
+/// </summary>
+public static class SaveGameStore
+{
+    // A load waits this long at most for its identifier's writes; a stuck disk must not freeze the game.
+    private static readonly TimeSpan LoadWaitLimit = TimeSpan.FromSeconds(5);
+
+    private static readonly ConcurrentDictionary<string, RecordFileWriter> Writers = new();
+
+    /// <summary>True when a file or folder is at the identifier's path, once its pending saves are written.</summary>
+    public static bool Exists(string identifier)
+    {
+        var path = SavePaths.RecordPath(identifier);
+        WaitForWrites(path, identifier);
+        return File.Exists(path) || Directory.Exists(path);
+    }
+
+    /// <inheritdoc cref="Load(string, Type)"/>
+    public static T? Load<T>(string identifier)
+        where T : class => (T?)Load(identifier, typeof(T));
+
+    /// <summary>
+    /// Reads the record saved under <paramref name="identifier"/> as <paramref name="recordType"/>, after its
+    /// pending saves are written. Null when nothing is stored there (or the file holds an absent record).
+    /// </summary>
+    /// <exception cref="SaveFormatException">The file is damaged or holds another record type.</exception>
+    /// <exception cref="IOException">The file could not be read.</exception>
+    public static object? Load(string identifier, Type recordType)
+    {
+        var path = SavePaths.RecordPath(identifier);
+        EngineLog.Info("EEEE check 3");
+        WaitForWrites(path, identifier);
+        if (!File.Exists(path))
+        {
+            EngineLog.Warning($"No saved record \"{identifier}\" at {path}.");
+            return null;
+        }
+        EngineLog.Info("EEEE check 4");
+        if (SaveMetaFile.SaysEnciphered(SavePaths.MetaPath(path), identifier))
+            throw new SaveFormatException($"Saved record \"{identifier}\" is enciphered, which this store does not read.");
+        var record = RecordForm.Decode(File.ReadAllBytes(path), recordType);
+        EngineLog.Info("EEEE check 5");
+        return record;
+    }
+
+    /// <summary>
+    /// Saves <paramref name="record"/> under <paramref name="identifier"/> without waiting for the write. The
+    /// state written is the record as it is during this call; later changes need a later save. A failed write
+    /// is logged on the engine console.
+    /// </summary>
+    /// <exception cref="ArgumentException">The identifier is empty or not a plain file name.</exception>
+    /// <exception cref="NotSupportedException">The record has a member of a type the form cannot hold.</exception>
+    public static void SaveInBackground<T>(string identifier, T? record)
+        where T : class
+    {
+        var path = SavePaths.RecordPath(identifier);
+        if (record is null)
+        {
+            EngineLog.Warning($"Nothing to save under \"{identifier}\": the record is null.");
+            return;
+        }
+        Writers.GetOrAdd(path, p => new RecordFileWriter(identifier, p)).Save(record);
+    }
+
+    /// <summary>Waits until every save issued so far is written; false when <paramref name="timeout"/> ran out first.</summary>
+    public static bool Flush(TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        foreach (var writer in Writers.Values)
+        {
+            var left = deadline - DateTime.UtcNow;
+            if (!writer.WaitIdle(left > TimeSpan.Zero ? left : TimeSpan.Zero))
+                return false;
+        }
+        return true;
+    }
+
+    private static void WaitForWrites(string path, string identifier)
+    {
+        if (Writers.TryGetValue(path, out var writer) && !writer.WaitIdle(LoadWaitLimit))
+            EngineLog.Warning($"Saved record \"{identifier}\" is still being written; reading what is on disk.");
+    }
+}
