@@ -1,2 +1,4 @@
-System.Console.WriteLine("bench");
+// Frame-cost and save-cost figures; run with: dotnet run -c Release --project bench/Whiskball.Bench
+Whiskball.Engine.EngineLog.Sink = null;
+Whiskball.Bench.EngineBench.Run();
 Whiskball.Bench.SaveBench.Run();
