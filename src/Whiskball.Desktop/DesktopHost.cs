@@ -67,6 +67,8 @@ public sealed class DesktopHost(DesktopOptions options)
         textures.Dispose();
         fonts.Dispose();
         Raylib.CloseWindow();
+        if (!SaveGameStore.Flush(TimeSpan.FromSeconds(5)))
+            Console.Error.WriteLine("Whiskball: some saves were still being written when the game quit");
         return 0;
     }
 
