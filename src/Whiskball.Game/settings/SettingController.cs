@@ -1,6 +1,7 @@
 using R3;
 using Whiskball.Engine;
 using Whiskball.Game.Core;
+using Whiskball.Game.Services;
 
 namespace Whiskball.Game.Settings;
 
@@ -115,7 +116,8 @@ public sealed class SettingController : IDataLoader
     private void ProcessAfterLoadData()
     {
         _locaData!.openCount++;
-        // FIRST-OPEN
+        if (_locaData.openCount == 1)
+            ServiceLocator.Instance.Resolve<AnalyticHelper>().FirstOpenEvent();
         MessageBroker.Default.Publish(new LoadingEvents(LoadingKey.SettingData));
     }
 
