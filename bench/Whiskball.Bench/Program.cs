@@ -1,2 +1,3 @@
 System.Console.WriteLine("bench");
 Whiskball.Bench.SaveBench.Run();
+Whiskball.Bench.RecordBench.Run();
