@@ -19,8 +19,9 @@ public sealed class RecordTestBed : IDisposable
         Folder = Path.Combine(Path.GetTempPath(), "whiskball-records-" + Guid.NewGuid().ToString("N"));
         Environment.SetEnvironmentVariable(EnginePaths.DataDirVariable, Folder);
         EnginePaths.Reset();
-        DLog.enableLogInfo = DLog.enableLogWarning = DLog.enableLogError = true;
         Bridge = RecordingBridge.Install();
+        // After the root's start-up step, which switches the logger off.
+        DLog.enableLogInfo = DLog.enableLogWarning = DLog.enableLogError = true;
         ServiceLocator.Instance.Register(new AnalyticHelper());
         _loadingSubscription = MessageBroker.Default.Receive<LoadingEvents>().Subscribe(e =>
         {
