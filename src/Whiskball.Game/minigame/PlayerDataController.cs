@@ -87,7 +87,7 @@ public sealed class PlayerDataController : IDataLoader
     {
         DLog.Log("ProcessAfterLoadLocalData");
         _playerData ??= new PlayerData();
-        // A record written by an older or damaged file may lack scores; every mode needs one to index.
+        // A stored record may lack the list or hold fewer scores than there are modes; each mode reads its own.
         _playerData.pointMaxs ??= [];
         while (_playerData.pointMaxs.Count < PlayerData.ModeCount)
             _playerData.pointMaxs.Add(0);
