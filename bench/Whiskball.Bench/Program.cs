@@ -2,3 +2,4 @@
 Whiskball.Engine.EngineLog.Sink = null;
 Whiskball.Bench.EngineBench.Run();
 Whiskball.Bench.SaveBench.Run();
+Whiskball.Bench.RecordBench.Run();

@@ -18,6 +18,8 @@ public static class EngineRuntime
         Pointer.Reset();
         BackKey.Reset();
         MainThread.Reset();
+        JavaClasses.Reset();
+        DeepLinks.Reset();
         RoutineScheduler.ResetAll();
         EngineFrameProvider.ResetAll();
         EngineTimeProvider.ResetAll();

@@ -22,6 +22,8 @@ public static class GameConstants
 
     // Save-file identifiers.
     public static readonly string SAVE_GAME_FILE_PATH = "savegame.data";
+    // The sound catalogue's record has a file of its own: it must never overwrite the player record.
+    public static readonly string GUN_DATA_FILE_PATH = "gundata.data";
     public static readonly string SETTING_FILE_PATH = "setting.data";
     public static readonly string BACKGROUND_FILE_PATH = "bg.data";
 

@@ -9,7 +9,7 @@ public class GameConstantsTests
     [
         "IS_TEST", "ADS_OFF", "SHOW_LOG", "IN_GAME_VIEW", "IsGameOne",
         "DEFAULT_ADS_REQUEST_CODE", "RELOAD_ADS_REQUEST_CODE", "UNLOCK_GUN_ADS_REQUEST_CODE", "UNLOCK_BG_ADS_REQUEST_CODE",
-        "SAVE_GAME_FILE_PATH", "SETTING_FILE_PATH", "BACKGROUND_FILE_PATH", "CROSS_GAME_1", "CROSS_GAME_2",
+        "SAVE_GAME_FILE_PATH", "GUN_DATA_FILE_PATH", "SETTING_FILE_PATH", "BACKGROUND_FILE_PATH", "CROSS_GAME_1", "CROSS_GAME_2",
         "SOUND_DATABASE_FILE_PATH", "SOUNDMODE_DATA_FILE_PATH", "BACKGROUND_DATABASE_FILE_PATH",
         "POPUP_LOST_INTERNET_NAME", "POPUP_SETTING_NAME", "POPUP_SELECTBACKGROUND_NAME", "POPUP_BROKENSCREEN_NAME",
         "POPUP_RELOAD_NAME", "POPUP_RATE_NAME", "POPUP_UNLOCK_NAME", "COMMON_POPUP_NAME", "LANGUAGE_POPUP",
@@ -28,11 +28,11 @@ public class GameConstantsTests
     ];
 
     [Fact]
-    public void Holds_the_78_fields_in_declaration_order()
+    public void Holds_the_79_fields_in_declaration_order()
     {
         var names = typeof(GameConstants).GetFields(BindingFlags.Public | BindingFlags.Static).Select(f => f.Name);
 
-        Assert.Equal(78, DeclarationOrder.Length);
+        Assert.Equal(79, DeclarationOrder.Length);
         Assert.Equal(DeclarationOrder, names);
     }
 

@@ -1,0 +1,62 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Whiskball.Engine;
+
+/// <summary>The stand-in's analytics back end: one JSON line per event in "analytics.log" in the data folder.</summary>
+public static class AnalyticsLogFile
+{
+    public const string FileName = "analytics.log";
+
+    public static string FilePath => Path.Combine(EnginePaths.PersistentDataPath, FileName);
+
+    /// <summary>
+    /// Appends {"time":…,"event":…,"params":…}; a payload that is not JSON is kept as a text.
+    /// A file that cannot be written costs the event and a warning, never the game.
+    /// </summary>
+    public static void Append(string? eventName, string? payload)
+    {
+        try
+        {
+            File.AppendAllText(FilePath, FormatLine(DateTime.UtcNow, eventName, payload) + "\n");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"{FileName}: {e.Message}; the event {eventName} was not recorded.");
+        }
+    }
+
+    public static string FormatLine(DateTime utc, string? eventName, string? payload)
+    {
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer))
+        {
+            w.WriteStartObject();
+            w.WriteString("time", utc.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", System.Globalization.CultureInfo.InvariantCulture));
+            w.WriteString("event", eventName);
+            w.WritePropertyName("params");
+            using var parsed = TryParse(payload);
+            // Re-written rather than copied, so a payload spread over lines still makes one line.
+            if (parsed is not null)
+                parsed.RootElement.WriteTo(w);
+            else
+                w.WriteStringValue(payload);
+            w.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private static JsonDocument? TryParse(string? text)
+    {
+        if (text is null)
+            return null;
+        try
+        {
+            return JsonDocument.Parse(text);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,3 @@
+namespace Whiskball.Game.Bridge;
+
+public sealed record ReferralResponse(string code, string link);

@@ -1,0 +1,75 @@
+using Whiskball.Engine;
+using Whiskball.Game.Bridge;
+using Whiskball.Game.Services;
+
+namespace Whiskball.Game.Core;
+
+/// <summary>
+/// The root object. Its creation step sets the logger, makes the native bridge, registers the services in
+/// order and reads the remote configuration, then caches the screen size; the rest of the app reads them here.
+/// </summary>
+public sealed class GameSingleton : PersistentSingleton<GameSingleton>
+{
+    /// <summary>The scheduler the scene gives the root; empty on a root made on demand.</summary>
+    public RoutineScheduler? timing;
+
+    private IKesuBridge nativeBridge = null!;
+    private (int Width, int Height) _screenSizeCache;
+    private float _screenRatioCache;
+    private bool _isShowMrec;
+    private int _bannerType;
+
+    /// <summary>
+    /// A build without the native library sets this before the first scene loads (the desktop's
+    /// --editor-bridge); the start-up step then makes an <see cref="EditorBridge"/>.
+    /// </summary>
+    public static bool UseEditorBridge { get; set; }
+
+    public IKesuBridge NativeBridge => nativeBridge;
+
+    public bool IsShowMrec => _isShowMrec;
+
+    public int BannerType => _bannerType;
+
+    public int ScreenWidth => _screenSizeCache.Width;
+
+    public int ScreenHeight => _screenSizeCache.Height;
+
+    public float ScreenRatio => _screenRatioCache;
+
+    public RoutineScheduler? GameTiming => timing;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        // A copy keeps the first root's services, bridge and values.
+        if (!_enabled)
+            return;
+        InitServices();
+        _screenSizeCache = (Screen.Width, Screen.Height);
+        _screenRatioCache = (float)Screen.Width / Screen.Height;
+    }
+
+    private void InitServices()
+    {
+        DLog.enableLogInfo = GameConstants.SHOW_LOG;
+        DLog.enableLogWarning = GameConstants.SHOW_LOG;
+        DLog.enableLogError = GameConstants.SHOW_LOG;
+        EngineLog.Info("Hahahha InitServices 11111111");
+
+        nativeBridge = UseEditorBridge ? new EditorBridge() : new AndroidBridge();
+
+        // Each service is registered before the next is made: later constructors resolve the hub.
+        var services = ServiceLocator.Instance;
+        services.Register<IMessageHub>(new MessageHub());
+        services.Register<IRandomService>(new CustomRandom(DeviceClock.TickCount));
+        services.Register(new AnalyticHelper());
+        // Next, in this order, as each is built: SettingController, PlayerDataController,
+        // BackgroundDataController, GunDataController, SimpleViewController, AdsHelper.
+
+        EngineLog.Info("Hahahha InitServices");
+
+        _isShowMrec = nativeBridge.GetRemoteConfigBoolValue(GameConstants.KEY_FR_ISSHOWMREC);
+        _bannerType = nativeBridge.GetRemoteConfigIntValue(GameConstants.KEY_FR_BANNER_TYPE);
+    }
+}

@@ -1,0 +1,109 @@
+using R3;
+using Whiskball.Engine;
+using Whiskball.Game.Core;
+using Whiskball.Game.Services;
+
+namespace Whiskball.Game.Tests.Settings;
+
+/// <summary>
+/// One test's world for the data services: a headless engine, a fresh data folder, the logger switched on,
+/// a recording bridge behind the analytics service, and the loading announcements as they arrive.
+/// </summary>
+public sealed class RecordTestBed : IDisposable
+{
+    private readonly IDisposable _loadingSubscription;
+
+    public RecordTestBed()
+    {
+        Host = new HeadlessHost();
+        Folder = Path.Combine(Path.GetTempPath(), "whiskball-records-" + Guid.NewGuid().ToString("N"));
+        Environment.SetEnvironmentVariable(EnginePaths.DataDirVariable, Folder);
+        EnginePaths.Reset();
+        Bridge = RecordingBridge.Install();
+        // After the root's start-up step, which switches the logger off.
+        DLog.enableLogInfo = DLog.enableLogWarning = DLog.enableLogError = true;
+        ServiceLocator.Instance.Register(new AnalyticHelper());
+        _loadingSubscription = MessageBroker.Default.Receive<LoadingEvents>().Subscribe(e =>
+        {
+            Loading.Add(e.key);
+            OnLoading?.Invoke(e.key);
+        });
+        EngineLog.Clear();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public string Folder { get; }
+
+    public RecordingBridge Bridge { get; }
+
+    /// <summary>Keys of the <see cref="LoadingEvents"/> published so far, in order.</summary>
+    public List<LoadingKey> Loading { get; } = new();
+
+    /// <summary>Runs inside each <see cref="LoadingEvents"/> publication.</summary>
+    public Action<LoadingKey>? OnLoading { get; set; }
+
+    public string PathOf(string identifier) => Path.Combine(Folder, identifier);
+
+    /// <summary>The record file's bytes once every save issued so far is written; null when there is none.</summary>
+    public byte[]? FileBytes(string identifier)
+    {
+        Flush();
+        var path = PathOf(identifier);
+        return File.Exists(path) ? File.ReadAllBytes(path) : null;
+    }
+
+    public void WriteFile(string identifier, byte[] bytes)
+    {
+        Flush();
+        Directory.CreateDirectory(Folder);
+        File.WriteAllBytes(PathOf(identifier), bytes);
+    }
+
+    public void DeleteFile(string identifier)
+    {
+        Flush();
+        File.Delete(PathOf(identifier));
+    }
+
+    public static void Flush() => Assert.True(SaveGameStore.Flush(TimeSpan.FromSeconds(10)));
+
+    /// <summary>Runs a loader routine on the main-thread scheduler to its end; returns the frames it took.</summary>
+    public int RunLoader(IDataLoader loader)
+    {
+        var handle = RoutineScheduler.RunCoroutine(loader.Start());
+        var frames = 0;
+        while (RoutineScheduler.IsRunning(handle))
+        {
+            Assert.True(frames < 10, "the loader did not end");
+            Host.Step();
+            frames++;
+        }
+        return frames;
+    }
+
+    /// <summary>The info and error lines written through the logger, without the store's own lines.</summary>
+    public static List<EngineLog.Line> ServiceLines(params string[] texts) =>
+        EngineLog.Lines.Where(l => texts.Contains(l.Text) || l.Text.StartsWith("EEEEEEEE :", StringComparison.Ordinal)).ToList();
+
+    public static List<string> ErrorLines() =>
+        EngineLog.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text).ToList();
+
+    /// <summary>The text of the error a direct load of the file raises, as the services log it.</summary>
+    public static string LoadError<T>(string identifier)
+        where T : class
+    {
+        var e = Assert.ThrowsAny<Exception>(() => SaveGameStore.Load<T>(identifier));
+        return "EEEEEEEE :" + e.Message;
+    }
+
+    public void Dispose()
+    {
+        _loadingSubscription.Dispose();
+        Flush();
+        Environment.SetEnvironmentVariable(EnginePaths.DataDirVariable, null);
+        EnginePaths.Reset();
+        if (Directory.Exists(Folder))
+            Directory.Delete(Folder, recursive: true);
+    }
+}
