@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Whiskball.Desktop.Audio;
 using Whiskball.Desktop.Rendering;
 using Whiskball.Engine;
 
@@ -37,6 +38,8 @@ public sealed class DesktopHost(DesktopOptions options)
         var textures = new TextureCache();
         var fonts = new FontLibrary();
         var world = new WorldRenderer(textures);
+        var audio = new RaylibAudioBackend();
+        AudioSystem.Backend = audio;
 
         registerContent();
         Scenes.LoadImmediately(firstScene);
@@ -63,6 +66,7 @@ public sealed class DesktopHost(DesktopOptions options)
                 break;
         }
 
+        audio.Dispose();
         // GPU resources must go while the window's context still exists.
         textures.Dispose();
         fonts.Dispose();

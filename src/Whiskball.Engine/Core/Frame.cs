@@ -8,7 +8,8 @@ namespace Whiskball.Engine;
 /// <item>trigger contacts and their enter callbacks;</item>
 /// <item>input: back-key presses, then the pointer;</item>
 /// <item>per-frame updates of active components;</item>
-/// <item>routines of each scheduler instance, then the reactive library's frame and timer work;</item>
+/// <item>routines of each scheduler instance, then the playing time of sounds, then the reactive library's
+/// frame and timer work;</item>
 /// <item>main-thread work posted from other threads;</item>
 /// <item>end of frame: deferred destruction, then a requested scene load.</item>
 /// </list>
@@ -26,6 +27,7 @@ public static class Frame
         Pointer.Dispatch();
         Lifecycle.RunUpdates();
         RoutineScheduler.StepAll();
+        AudioSystem.Step();
         EngineFrameProvider.Instance.Step();
         EngineTimeProvider.Instance.Step();
         MainThread.RunPosted();

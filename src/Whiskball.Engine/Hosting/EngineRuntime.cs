@@ -24,6 +24,7 @@ public static class EngineRuntime
         EngineFrameProvider.ResetAll();
         EngineTimeProvider.ResetAll();
         MessageBroker.ResetAll();
+        AudioSystem.Reset();
         EngineRandom.Source = new Random();
         DeviceClock.Source = static () => Environment.TickCount;
     }
