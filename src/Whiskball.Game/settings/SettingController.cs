@@ -116,6 +116,7 @@ public sealed class SettingController : IDataLoader
     private void ProcessAfterLoadData()
     {
         _locaData!.openCount++;
+        SoundEffects.Mute = !_locaData.isSoundOn;
         if (_locaData.openCount == 1)
             ServiceLocator.Instance.Resolve<AnalyticHelper>().FirstOpenEvent();
         MessageBroker.Default.Publish(new LoadingEvents(LoadingKey.SettingData));

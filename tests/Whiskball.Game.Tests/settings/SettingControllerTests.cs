@@ -77,6 +77,7 @@ public sealed class SettingControllerTests : IDisposable
         Assert.True(controller.IsShowRatingPopup && controller.IsPlayTut && controller.IsShowShakeTut);
         Assert.Equal(stored, _bed.FileBytes(Id));
         Assert.Empty(RecordTestBed.ErrorLines());
+        Assert.True(SoundEffects.Mute);
     }
 
     [Fact]
