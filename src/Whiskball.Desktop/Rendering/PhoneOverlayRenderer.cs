@@ -24,6 +24,12 @@ public sealed class PhoneOverlayRenderer(NativeLibraryStandIn phone, Font font)
 
     private bool _captured;
 
+    // Texts kept between frames, so a steady overlay makes no garbage.
+    private readonly TextCache _mrecLabel = new("MREC ad (", ")");
+    private readonly TextCache _codeLine = new("request code ", "");
+    private readonly TextCache _skipIn = new("Skip in ", "");
+    private readonly TextCache _rewardIn = new("Reward in ", "");
+
     /// <summary>How far the world is pushed by the phone's shake, in window pixels.</summary>
     public Vector2 ShakeOffset => phone.ShakeOffset;
 
@@ -61,17 +67,16 @@ public sealed class PhoneOverlayRenderer(NativeLibraryStandIn phone, Font font)
         if (phone.BannerShown)
             DrawAdBox(Banner(), "Banner ad");
         if (phone.MrecShown)
-            DrawAdBox(Mrec(), "MREC ad (" + phone.MrecPosition.ToString(CultureInfo.InvariantCulture) + ")");
+            DrawAdBox(Mrec(), _mrecLabel.For(phone.MrecPosition));
         switch (phone.ShowingAd)
         {
             case StandInAd.Interstitial:
-                DrawFullScreenAd("Interstitial ad",
-                    phone.CanSkipAd ? "" : "Skip in " + Seconds(phone.AdTimeLeft));
+                DrawFullScreenAd("Interstitial ad", phone.CanSkipAd ? "" : _skipIn.ForTenths(phone.AdTimeLeft));
                 if (phone.CanSkipAd)
                     DrawButton(SkipButton(), "Skip  X", Light, Ink);
                 break;
             case StandInAd.RewardedVideo:
-                DrawFullScreenAd("Rewarded video", "Reward in " + Seconds(phone.AdTimeLeft));
+                DrawFullScreenAd("Rewarded video", _rewardIn.ForTenths(phone.AdTimeLeft));
                 break;
         }
         if (phone.CameraDialogShown)
@@ -85,7 +90,7 @@ public sealed class PhoneOverlayRenderer(NativeLibraryStandIn phone, Font font)
         Raylib.DrawRectangle(0, 0, Screen.Width, Screen.Height, Shade);
         var size = Screen.Width / 14f;
         DrawCentred(title, Screen.Height * 0.4f, size, Light);
-        DrawCentred("request code " + phone.AdRequestCode.ToString(CultureInfo.InvariantCulture),
+        DrawCentred(_codeLine.For(phone.AdRequestCode),
             Screen.Height * 0.4f + size * 1.4f, size * 0.6f, Light);
         if (status.Length > 0)
             DrawCentred(status, Screen.Height * 0.6f, size * 0.8f, AdFill);
@@ -126,8 +131,6 @@ public sealed class PhoneOverlayRenderer(NativeLibraryStandIn phone, Font font)
         var measured = Raylib.MeasureTextEx(font, text, size, Spacing);
         Raylib.DrawTextEx(font, text, new Vector2((Screen.Width - measured.X) / 2f, y), size, Spacing, color);
     }
-
-    private static string Seconds(float s) => (MathF.Ceiling(s * 10f) / 10f).ToString("0.0", CultureInfo.InvariantCulture);
 
     // ---- layout, in window pixels ----
 
@@ -176,5 +179,34 @@ public sealed class PhoneOverlayRenderer(NativeLibraryStandIn phone, Font font)
         var deny = DenyButton();
         var box = DialogBox();
         return deny with { X = box.X + box.Width * 0.54f };
+    }
+
+    /// <summary>A prefix, a number and a suffix, formatted again only when the number changes.</summary>
+    private sealed class TextCache(string prefix, string suffix)
+    {
+        private int _value = int.MinValue;
+        private string _text = "";
+
+        public string For(int value)
+        {
+            if (value != _value)
+            {
+                _value = value;
+                _text = prefix + value.ToString(CultureInfo.InvariantCulture) + suffix;
+            }
+            return _text;
+        }
+
+        /// <summary>Seconds shown to a tenth, rounded up.</summary>
+        public string ForTenths(float seconds)
+        {
+            var tenths = (int)MathF.Ceiling(seconds * 10f);
+            if (tenths != _value)
+            {
+                _value = tenths;
+                _text = prefix + (tenths / 10f).ToString("0.0", CultureInfo.InvariantCulture) + suffix;
+            }
+            return _text;
+        }
     }
 }
