@@ -20,6 +20,8 @@ public sealed class DesktopHost(DesktopOptions options)
             writer.WriteLine(level == LogLevel.Info ? text : $"{level}: {text}");
         };
         EngineRuntime.Reset();
+        var phone = NativeLibraryStandIn.Install();
+        DeepLinks.StartupUrl = options.Link;
         Screen.Width = options.Width;
         Screen.Height = options.Height;
 
@@ -40,6 +42,7 @@ public sealed class DesktopHost(DesktopOptions options)
         var world = new WorldRenderer(textures);
         var audio = new RaylibAudioBackend();
         AudioSystem.Backend = audio;
+        var overlay = new PhoneOverlayRenderer(phone, fonts.Font);
 
         registerContent();
         Scenes.LoadImmediately(firstScene);
@@ -52,13 +55,16 @@ public sealed class DesktopHost(DesktopOptions options)
                 fps = Application.TargetFrameRate;
                 Raylib.SetTargetFPS(fps);
             }
-            FeedInput();
+            FeedInput(phone, overlay);
             Frame.Tick(frame == 0 ? 1f / Math.Max(1, fps) : Raylib.GetFrameTime());
             frame++;
 
             var last = options.Frames is int n && frame >= n;
             Raylib.BeginDrawing();
+            Raylib.BeginMode2D(new Camera2D { Offset = overlay.ShakeOffset, Zoom = 1f });
             world.Draw();
+            Raylib.EndMode2D();
+            overlay.Draw();
             if (last && options.Screenshot is { } file)
                 WriteScreenshot(file);
             Raylib.EndDrawing();
@@ -76,12 +82,17 @@ public sealed class DesktopHost(DesktopOptions options)
         return 0;
     }
 
-    private static void FeedInput()
+    private static void FeedInput(NativeLibraryStandIn phone, PhoneOverlayRenderer overlay)
     {
         var mouse = Raylib.GetMousePosition();
+        var held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        // What the phone shows over the game gets the mouse first.
+        if (overlay.TakePointer(mouse, held, Raylib.IsMouseButtonPressed(MouseButton.Left)))
+            held = false;
         // The engine's screen origin is the bottom-left corner.
-        Pointer.Feed(new Vector2(mouse.X, Screen.Height - mouse.Y),
-            Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMouseWheelMove());
+        Pointer.Feed(new Vector2(mouse.X, Screen.Height - mouse.Y), held, Raylib.GetMouseWheelMove());
+        if (Raylib.IsKeyPressed(KeyboardKey.F2))
+            phone.ToggleNetwork();
         if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace))
             BackKey.Press();
     }

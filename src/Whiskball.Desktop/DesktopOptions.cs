@@ -10,8 +10,11 @@ public sealed record DesktopOptions
           --screenshot FILE  write the last frame as a PNG picture to FILE
           --width W          window width in pixels (default 540)
           --height H         window height in pixels (default 960)
+          --link URL         start the app from this deep link
+          --editor-bridge    answer every ad at once without the phone's native library (no ad placeholders)
           --help             show this text
 
+        F2 in the window switches the phone's network off and on.
         Files are kept in $WHISKBALL_DATA_DIR, else $XDG_DATA_HOME/Whiskball, else ~/.local/share/Whiskball.
         """;
 
@@ -24,6 +27,12 @@ public sealed record DesktopOptions
     public int Height { get; init; } = 960;
 
     public bool Help { get; init; }
+
+    /// <summary>The deep link the app is started with.</summary>
+    public string? Link { get; init; }
+
+    /// <summary>The start-up step makes the substitute bridge instead of the Android one.</summary>
+    public bool EditorBridge { get; init; }
 
     /// <summary>The options, or an error text for a command line that cannot be understood.</summary>
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -58,6 +67,15 @@ public sealed record DesktopOptions
                     if (!TryPositive(Next(), out var h) || h > 8192)
                         return (null, "--height needs a whole number from 1 to 8192");
                     o = o with { Height = h };
+                    break;
+                case "--link":
+                    var link = Next();
+                    if (string.IsNullOrWhiteSpace(link))
+                        return (null, "--link needs a URL");
+                    o = o with { Link = link };
+                    break;
+                case "--editor-bridge":
+                    o = o with { EditorBridge = true };
                     break;
                 default:
                     return (null, $"unknown option '{arg}'");

@@ -1,5 +1,6 @@
 using Whiskball.Content;
 using Whiskball.Desktop;
+using Whiskball.Game.Core;
 
 var (options, error) = DesktopOptions.Parse(args);
 if (options is null)
@@ -14,4 +15,5 @@ if (options.Help)
     return 0;
 }
 
+GameSingleton.UseEditorBridge = options.EditorBridge;
 return new DesktopHost(options).Run(GameContent.Register, GameContent.FirstScene);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Whiskball.Engine;
+using Whiskball.Game.Bridge;
+using Whiskball.Game.Core;
 
 namespace Whiskball.Content.Scenes;
 
@@ -10,6 +12,11 @@ public static class BootScene
 
     public static void Build()
     {
+        // The root first: its start-up step registers what every later component resolves.
+        var root = new SceneObject("GameSingleton");
+        var timing = root.AddComponent<RoutineScheduler>();
+        root.AddComponent<GameSingleton>(g => g.timing = timing);
+        new SceneObject("KesuSdkHelper").AddComponent<KesuSdkHelper>();
         new SceneObject("Main Camera") { Tag = Camera.MainCameraTag, LocalPosition = new Vector3(0, 0, -10) }
             .AddComponent<Camera>(c =>
             {

@@ -26,11 +26,11 @@ public sealed class JavaClass
     }
 
     /// <summary>Calls a void method (any result is dropped).</summary>
-    public void CallStatic(string methodName, params object?[] args) => Invoke(methodName, args);
+    public void CallStatic(string methodName, params object?[]? args) => Invoke(methodName, args);
 
     /// <summary>Calls a method that returns bool, int or string.</summary>
     /// <exception cref="JavaException">The result is not a <typeparamref name="T"/>.</exception>
-    public T CallStatic<T>(string methodName, params object?[] args)
+    public T CallStatic<T>(string methodName, params object?[]? args)
     {
         if (typeof(T) != typeof(bool) && typeof(T) != typeof(int) && typeof(T) != typeof(string))
             throw new ArgumentException($"A Java result cannot be read as {typeof(T).Name}.");
@@ -44,9 +44,11 @@ public sealed class JavaClass
         };
     }
 
-    private object? Invoke(string methodName, object?[] args)
+    private object? Invoke(string methodName, object?[]? args)
     {
         ArgumentNullException.ThrowIfNull(methodName);
+        // A lone null literal arrives as the array itself: it stands for one null argument.
+        args ??= [null];
         foreach (var arg in args)
             if (arg is not (null or int or bool or string))
                 throw new ArgumentException($"{arg.GetType().Name} cannot be passed to Java; use int, bool or string.");
