@@ -1,3 +1,5 @@
+using Scipts.Whiskball;
+using Whiskball.Game.Settings;
 using Whiskball.Engine;
 using Whiskball.Game.Bridge;
 using Whiskball.Game.Services;
@@ -64,8 +66,10 @@ public sealed class GameSingleton : PersistentSingleton<GameSingleton>
         services.Register<IMessageHub>(new MessageHub());
         services.Register<IRandomService>(new CustomRandom(DeviceClock.TickCount));
         services.Register(new AnalyticHelper());
-        // Next, in this order, as each is built: SettingController, PlayerDataController,
-        // BackgroundDataController, GunDataController, SimpleViewController, AdsHelper.
+        services.Register(new SettingController());
+        services.Register(new PlayerDataController());
+        // Next, in this order, as each is built: BackgroundDataController, GunDataController,
+        // SimpleViewController, AdsHelper.
 
         EngineLog.Info("Hahahha InitServices");
 

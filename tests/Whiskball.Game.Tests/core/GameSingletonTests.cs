@@ -51,6 +51,8 @@ public sealed class GameSingletonTests : IDisposable
         Assert.IsType<MessageHub>(hub);
         Assert.NotSame(stale, hub);
         Assert.NotNull(ServiceLocator.Instance.Resolve<AnalyticHelper>());
+        Assert.NotNull(ServiceLocator.Instance.Resolve<Whiskball.Game.Settings.SettingController>());
+        Assert.NotNull(ServiceLocator.Instance.Resolve<Scipts.Whiskball.PlayerDataController>());
     }
 
     [Fact]
