@@ -53,16 +53,16 @@ internal static class CategoryIcons
 
     private static void Cushion(Look l, Color4 main)
     {
-        var body = Ellipse(50, 62, 38, 26);
-        var neck = RoundRect(40, 20, 16, 30, 6).Rotate(-32, 48, 40);
-        var mouth = Ellipse(38.5f, 23, 9, 5).Rotate(-32, 38.5f, 23);
+        var body = Ellipse(50, 64, 40, 24);
+        var neck = (RoundRect(38, 28, 22, 26, 8) | Polygon((36, 50), (62, 50), (56, 40), (42, 40))).Rotate(-38, 49, 46);
+        var mouth = Ellipse(41, 31, 12, 6).Rotate(-38, 41, 31);
         var cloud = Circle(76, 24, 9) | Circle(86, 16, 6.5f) | Circle(87, 29, 6) | Circle(68, 16, 5.5f);
         l.Shadow(body | neck | cloud);
         l.Shaded(neck, main.Darker(0.08f));
         l.Shaded(mouth, main.Darker(0.2f));
         l.Shaded(body, main);
-        l.Canvas.Fill(Ellipse(50, 66, 30, 12).Outline(2.2f) & Rect(0, 66, 100, 30), main.Darker(0.25f));
-        l.Shine(body, Ellipse(36, 50, 14, 7).Rotate(-20, 36, 50));
+        l.Canvas.Fill(Ellipse(50, 68, 32, 12).Outline(2.2f) & Rect(0, 68, 100, 30), main.Darker(0.25f));
+        l.Shine(body, Ellipse(34, 54, 14, 6).Rotate(-20, 34, 54));
         l.Part(cloud, Palette.Lime);
         l.Shine(cloud, Circle(73, 21, 4), 0.6f);
     }
