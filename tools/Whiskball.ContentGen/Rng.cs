@@ -20,9 +20,6 @@ internal sealed class Rng
 
     public float Range(float min, float max) => min + (max - min) * Next();
 
-    public int Int(int minInclusive, int maxExclusive) =>
-        minInclusive + (int)(NextULong() % (ulong)(maxExclusive - minInclusive));
-
     /// <summary>Uniform in [-1, 1).</summary>
     public float Signed() => Next() * 2f - 1f;
 

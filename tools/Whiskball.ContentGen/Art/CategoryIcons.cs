@@ -35,7 +35,6 @@ internal static class CategoryIcons
             case 0: Cushion(l, main); break;
             case 1: AirHorn(l, main); break;
             case 2: Ghost(l, main); break;
-
             case 3: Faces.Draw(l, main, FaceKind.Laughing); break;
             case 4: Bolt(l, main, rng); break;
             case 5: Paw(l, main); break;

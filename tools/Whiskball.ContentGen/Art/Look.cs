@@ -30,6 +30,4 @@ internal sealed class Look(Canvas canvas, float outline = 3.6f)
         Canvas.Fill(highlight & part.Grow(-Outline * 0.6f), Palette.White, opacity);
 
     public void Detail(Shape shape) => Canvas.Fill(shape, Palette.Ink);
-
-    public void Line(float width, params (float X, float Y)[] points) => Canvas.Fill(Shapes.Line(width, points), Palette.Ink);
 }

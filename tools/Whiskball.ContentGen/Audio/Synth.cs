@@ -19,8 +19,6 @@ internal static class Synth
 
     public static float[] Silence(float seconds) => new float[Math.Max(1, (int)(seconds * Rate))];
 
-    public static float Seconds(float[] x) => x.Length / (float)Rate;
-
     /// <summary>An oscillator whose frequency follows <paramref name="freq"/>(t) in hertz.</summary>
     public static float[] Osc(float seconds, Func<float, float> freq, Wave wave, float phase = 0f, float pulseWidth = 0.25f)
     {
@@ -115,17 +113,6 @@ internal static class Synth
         var norm = MathF.Tanh(amount);
         for (var i = 0; i < x.Length; i++)
             x[i] = MathF.Tanh(x[i] * amount) / norm;
-        return x;
-    }
-
-    /// <summary>Keeps only every n-th sample value (held), for a crunchy 8-bit colour.</summary>
-    public static float[] Crush(this float[] x, int hold, int levels)
-    {
-        for (var i = 0; i < x.Length; i++)
-        {
-            var v = x[i - i % hold];
-            x[i] = MathF.Round(v * levels) / levels;
-        }
         return x;
     }
 

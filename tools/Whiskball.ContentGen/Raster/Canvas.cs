@@ -1,5 +1,4 @@
 using System.Numerics;
-using Whiskball.ContentGen.Png;
 
 namespace Whiskball.ContentGen.Raster;
 
@@ -108,13 +107,6 @@ internal sealed class Canvas
     public void Stroke(Shape shape, float width, Paint paint, float opacity = 1f) =>
         Fill(shape.Outline(width), paint, opacity);
 
-    /// <summary>The whole canvas.</summary>
-    public void Clear(Paint paint) => Fill(Shapes.Rect(OriginX - 1, OriginY - 1, DesignWidth + 2, DesignHeight + 2), paint);
-
-    /// <summary>A soft shadow of <paramref name="shape"/>, moved by (dx, dy).</summary>
-    public void Shadow(Shape shape, float dx, float dy, float blur, Color4 color) =>
-        Fill(shape.Move(dx, dy), color, 1f, blur);
-
     /// <summary>Fill plus an outline on the edge, the look every piece of art shares.</summary>
     public void Ink(Shape shape, Paint fill, float outline, Color4 ink)
     {
@@ -140,12 +132,6 @@ internal sealed class Canvas
     }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
-
-    public void Save(string path)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path, PngEncoder.Encode(Width, Height, ToRgba()));
-    }
 
     public static Vector2 V(float x, float y) => new(x, y);
 

@@ -5,7 +5,6 @@ namespace Whiskball.ContentGen.Raster;
 /// <summary>A colour with straight alpha, each channel 0..1 in sRGB.</summary>
 internal readonly record struct Color4(float R, float G, float B, float A = 1f)
 {
-    public static readonly Color4 Transparent = new(0, 0, 0, 0);
     public static readonly Color4 White = new(1, 1, 1);
     public static readonly Color4 Black = new(0, 0, 0);
 

@@ -4,7 +4,6 @@ namespace Whiskball.ContentGen.Raster;
 internal readonly record struct RectF(float X0, float Y0, float X1, float Y1)
 {
     public static readonly RectF Empty = new(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
-    public static readonly RectF Infinite = new(-1e7f, -1e7f, 1e7f, 1e7f);
 
     public bool IsEmpty => X1 < X0 || Y1 < Y0;
 

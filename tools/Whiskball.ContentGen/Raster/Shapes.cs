@@ -49,17 +49,6 @@ internal static class Shapes
         return new PolygonShape(pts);
     }
 
-    public static Shape RegularPolygon(float cx, float cy, float r, int sides, float rotationDeg = -90)
-    {
-        var pts = new Vector2[sides];
-        for (var i = 0; i < sides; i++)
-        {
-            var a = (rotationDeg + i * 360f / sides) * MathF.PI / 180f;
-            pts[i] = new Vector2(cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
-        }
-        return new PolygonShape(pts);
-    }
-
     /// <summary>Points on a circular arc, angles in degrees (0 = +x, clockwise on screen since y points down).</summary>
     public static IEnumerable<Vector2> Arc(float cx, float cy, float r, float fromDeg, float toDeg, int steps = 32)
     {
