@@ -40,6 +40,7 @@ public sealed class DesktopHost(DesktopOptions options)
         var textures = new TextureCache();
         var fonts = new FontLibrary();
         var world = new WorldRenderer(textures);
+        var ui = new UiRenderer(textures, fonts.Font);
         var audio = new RaylibAudioBackend();
         AudioSystem.Backend = audio;
         var overlay = new PhoneOverlayRenderer(phone, fonts.Font);
@@ -63,6 +64,7 @@ public sealed class DesktopHost(DesktopOptions options)
             Raylib.BeginDrawing();
             Raylib.BeginMode2D(new Camera2D { Offset = overlay.ShakeOffset, Zoom = 1f });
             world.Draw();
+            ui.Draw();
             Raylib.EndMode2D();
             overlay.Draw();
             if (last && options.Screenshot is { } file)
