@@ -19,6 +19,7 @@ public sealed class DesktopHost(DesktopOptions options)
             writer.WriteLine(level == LogLevel.Info ? text : $"{level}: {text}");
         };
         EngineRuntime.Reset();
+        DesktopUrlHandler.Install();
         Screen.Width = options.Width;
         Screen.Height = options.Height;
 
