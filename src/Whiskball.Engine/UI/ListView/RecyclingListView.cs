@@ -1,0 +1,301 @@
+using System.Numerics;
+
+namespace Whiskball.Engine.UI;
+
+/// <summary>
+/// A vertical list whose rows come from a delegate. Only rows in view exist: rows leaving the view go back
+/// to a pool (per row template) and are handed out again for rows coming into view. The object is the
+/// viewport and clips its rows; rows sit under its "Content" child. Scrolls by pointer drag (with a little
+/// glide after release) and by mouse wheel. <see cref="ReloadData"/> asks the delegate again for everything.
+/// </summary>
+public sealed class RecyclingListView : Component, IUiDragTarget, IUiScrollTarget
+{
+    private readonly List<ListViewRow> _visible = new();
+    private readonly Dictionary<ListViewRow, Stack<ListViewRow>> _pool = new();
+    private RectTransform? _content;
+    private float[] _offsets = Array.Empty<float>();
+    private float[] _sizes = Array.Empty<float>();
+    private int _rowCount;
+    private float _contentHeight;
+    private float _scroll;
+    private float _velocity;
+    private bool _dragging;
+    private int _first = -1;
+    private int _last = -1;
+
+    public IListViewDelegate? Delegate { get; set; }
+
+    /// <summary>Gap between rows, in canvas units.</summary>
+    public float Spacing { get; set; }
+
+    public float PaddingTop { get; set; }
+
+    public float PaddingBottom { get; set; }
+
+    /// <summary>Canvas units scrolled per mouse-wheel step.</summary>
+    public float WheelStep { get; set; } = 120f;
+
+    /// <summary>Whether a released drag glides on.</summary>
+    public bool Inertia { get; set; } = true;
+
+    /// <summary>Share of the glide speed left after one second.</summary>
+    public float DecelerationRate { get; set; } = 0.135f;
+
+    public int RowCount => _rowCount;
+
+    /// <summary>The rows in view now, in no particular order.</summary>
+    public IReadOnlyList<ListViewRow> VisibleRows => _visible;
+
+    public float ContentHeight => _contentHeight;
+
+    /// <summary>How far the content is scrolled, in canvas units from its top.</summary>
+    public float ScrollPosition
+    {
+        get => _scroll;
+        set
+        {
+            _velocity = 0f;
+            SetScroll(value);
+        }
+    }
+
+    public float MaxScroll => MathF.Max(0f, _contentHeight - ViewportHeight);
+
+    /// <summary>0 at the top, 1 at the bottom.</summary>
+    public float NormalizedScrollPosition
+    {
+        get => MaxScroll > 0f ? _scroll / MaxScroll : 0f;
+        set => ScrollPosition = Math.Clamp(value, 0f, 1f) * MaxScroll;
+    }
+
+    public RectTransform Content => _content ??= MakeContent();
+
+    private float ViewportHeight => MathF.Max(0f, RectTransform.Of(SceneObject).Size.Y);
+
+    /// <summary>A row made from <paramref name="template"/>: a pooled one when there is one, else a new copy.</summary>
+    public ListViewRow GetRow(ListViewRow template)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        if (_pool.TryGetValue(template, out var pooled) && pooled.Count > 0)
+            return pooled.Pop();
+        var copy = SceneObject.Instantiate(template.SceneObject, Content.SceneObject)
+                   ?? throw new InvalidOperationException($"Row template '{template.SceneObject.Name}' cannot be copied.");
+        var row = copy.GetComponent<ListViewRow>()
+                  ?? throw new InvalidOperationException($"Row template '{template.SceneObject.Name}' has no row component.");
+        row.Template = template;
+        copy.SetActive(false);
+        return row;
+    }
+
+    /// <summary>Asks the delegate again for the row count, sizes and the rows in view, scrolled to <paramref name="scrollPositionFactor"/> (0 top, 1 bottom).</summary>
+    public void ReloadData(float scrollPositionFactor = 0f)
+    {
+        for (var i = _visible.Count - 1; i >= 0; i--)
+            Recycle(_visible[i]);
+        _visible.Clear();
+        _rowCount = 0;
+        var count = Ask(static (d, v) => d.GetNumberOfRows(v), 0);
+        _rowCount = Math.Max(0, count);
+        if (_offsets.Length < _rowCount)
+        {
+            _offsets = new float[Math.Max(_rowCount, _offsets.Length * 2)];
+            _sizes = new float[_offsets.Length];
+        }
+        var offset = PaddingTop;
+        for (var i = 0; i < _rowCount; i++)
+        {
+            var row = i;
+            var size = Ask((d, v) => d.GetRowSize(v, row), 0f);
+            _sizes[i] = float.IsFinite(size) ? MathF.Max(0f, size) : 0f;
+            _offsets[i] = offset;
+            offset += _sizes[i] + (i + 1 < _rowCount ? Spacing : 0f);
+        }
+        _contentHeight = offset + PaddingBottom;
+        _velocity = 0f;
+        _first = _last = -1;
+        SetScroll((float.IsNaN(scrollPositionFactor) ? 0f : Math.Clamp(scrollPositionFactor, 0f, 1f)) * MaxScroll);
+    }
+
+    protected internal override void Awake()
+    {
+        var rect = RectTransform.Of(SceneObject);
+        rect.ClipsChildren = true;
+        // The viewport itself takes drags between and below the rows.
+        if (SceneObject.GetComponent<Graphic>() is null)
+            SceneObject.AddComponent<UIImage>(i => i.Color = Color.Clear);
+        _ = Content;
+    }
+
+    protected internal override void Update()
+    {
+        if (!_dragging && Inertia && MathF.Abs(_velocity) > 1f)
+        {
+            var dt = Time.DeltaTime;
+            var before = _scroll;
+            SetScroll(_scroll + _velocity * dt);
+            _velocity *= MathF.Pow(Math.Clamp(DecelerationRate, 0f, 1f), dt);
+            if (_scroll == before)
+                _velocity = 0f;
+            return;
+        }
+        // Follows a viewport that changed size.
+        RefreshVisible();
+    }
+
+    void IUiDragTarget.BeginDrag()
+    {
+        _dragging = true;
+        _velocity = 0f;
+    }
+
+    void IUiDragTarget.Drag(Vector2 pixelDelta)
+    {
+        var delta = RectTransform.Of(SceneObject).ScreenDeltaToLocal(pixelDelta).Y;
+        var dt = Time.DeltaTime;
+        if (dt > 0f)
+            _velocity = 0.5f * _velocity + 0.5f * (delta / dt);
+        SetScroll(_scroll + delta);
+    }
+
+    void IUiDragTarget.EndDrag() => _dragging = false;
+
+    void IUiScrollTarget.Scroll(float steps)
+    {
+        _velocity = 0f;
+        SetScroll(_scroll - steps * WheelStep);
+    }
+
+    private void SetScroll(float value)
+    {
+        _scroll = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, MaxScroll);
+        var content = Content;
+        content.SizeDelta = new Vector2(0f, _contentHeight);
+        content.AnchoredPosition = new Vector2(0f, _scroll);
+        RefreshVisible();
+    }
+
+    private void RefreshVisible()
+    {
+        if (_rowCount == 0)
+            return;
+        var top = _scroll;
+        var bottom = _scroll + ViewportHeight;
+        var first = FirstRowEndingBelow(top);
+        var last = first;
+        while (last + 1 < _rowCount && _offsets[last + 1] < bottom)
+            last++;
+        if (first == _first && last == _last)
+            return;
+        _first = first;
+        _last = last;
+        for (var i = _visible.Count - 1; i >= 0; i--)
+        {
+            var row = _visible[i];
+            if (row.RowIndex < first || row.RowIndex > last || !row.IsAlive())
+            {
+                _visible.RemoveAt(i);
+                Recycle(row);
+            }
+        }
+        for (var index = first; index <= last; index++)
+            if (!IsShown(index))
+                Show(index);
+    }
+
+    private int FirstRowEndingBelow(float top)
+    {
+        int lo = 0, hi = _rowCount - 1;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) / 2;
+            if (_offsets[mid] + _sizes[mid] <= top)
+                lo = mid + 1;
+            else
+                hi = mid;
+        }
+        return lo;
+    }
+
+    private bool IsShown(int index)
+    {
+        foreach (var row in _visible)
+            if (row.RowIndex == index)
+                return true;
+        return false;
+    }
+
+    private void Show(int index)
+    {
+        ListViewRow? row;
+        try
+        {
+            row = Delegate?.GetRowView(this, index, index);
+        }
+        catch (Exception e)
+        {
+            EngineLog.Error($"List view '{SceneObject.Name}': row {index} failed: {e}");
+            return;
+        }
+        if (!row.IsAlive())
+            return;
+        row!.RowIndex = index;
+        var obj = row.SceneObject;
+        if (obj.Parent != Content.SceneObject)
+            obj.SetParent(Content.SceneObject, worldPositionStays: false);
+        var rect = RectTransform.Of(obj);
+        rect.AnchorMin = new Vector2(0f, 1f);
+        rect.AnchorMax = Vector2.One;
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.SizeDelta = new Vector2(0f, _sizes[index]);
+        rect.AnchoredPosition = new Vector2(0f, -_offsets[index]);
+        if (!obj.ActiveSelf)
+            obj.SetActive(true);
+        _visible.Add(row);
+    }
+
+    private void Recycle(ListViewRow row)
+    {
+        row.RowIndex = -1;
+        if (!row.IsAlive())
+            return;
+        try
+        {
+            row.OnRecycled();
+        }
+        catch (Exception e)
+        {
+            EngineLog.Error($"List view '{SceneObject.Name}': recycling a row failed: {e}");
+        }
+        if (row.SceneObject.ActiveSelf)
+            row.SceneObject.SetActive(false);
+        var template = row.Template ?? row;
+        if (!_pool.TryGetValue(template, out var stack))
+            _pool[template] = stack = new Stack<ListViewRow>();
+        stack.Push(row);
+    }
+
+    private T Ask<T>(Func<IListViewDelegate, RecyclingListView, T> question, T fallback)
+    {
+        if (Delegate is null)
+            return fallback;
+        try
+        {
+            return question(Delegate, this);
+        }
+        catch (Exception e)
+        {
+            EngineLog.Error($"List view '{SceneObject.Name}': its delegate failed: {e}");
+            return fallback;
+        }
+    }
+
+    private RectTransform MakeContent()
+    {
+        var content = UiObjects.Create("Content", SceneObject);
+        content.AnchorMin = new Vector2(0f, 1f);
+        content.AnchorMax = Vector2.One;
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = Vector2.Zero;
+        return content;
+    }
+}

@@ -1,0 +1,108 @@
+namespace Whiskball.Engine.UI;
+
+/// <summary>
+/// A one-line text entry. A click focuses it; the host types into the focused field
+/// (<see cref="TypeText"/>, <see cref="Backspace"/>, <see cref="Submit"/>); a press elsewhere or a submit
+/// ends the edit and reports the text to <see cref="OnEndEdit"/>.
+/// </summary>
+public sealed class UIInputField : UISelectable
+{
+    private string _text = "";
+
+    static UIInputField() => EngineRuntime.Resetting += static () => Focused = null;
+
+    /// <summary>The field that takes typed text, if any.</summary>
+    public static UIInputField? Focused { get; private set; }
+
+    /// <summary>Shows the text, when set.</summary>
+    public UILabel? TextLabel { get; set; }
+
+    /// <summary>Shown while the text is empty, when set.</summary>
+    public SceneObject? Placeholder { get; set; }
+
+    /// <summary>Most characters kept; 0 for no limit.</summary>
+    public int CharacterLimit { get; set; }
+
+    public UiEvent<string> OnValueChanged { get; } = new();
+
+    public UiEvent<string> OnEndEdit { get; } = new();
+
+    public bool IsFocused => Focused == this;
+
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            value ??= "";
+            if (CharacterLimit > 0 && value.Length > CharacterLimit)
+                value = value[..CharacterLimit];
+            if (value == _text)
+                return;
+            _text = value;
+            Refresh();
+            OnValueChanged.Invoke(value);
+        }
+    }
+
+    public void Focus()
+    {
+        if (Focused == this)
+            return;
+        Focused?.EndEdit();
+        Focused = this;
+    }
+
+    /// <summary>Typed text for the focused field; control characters are dropped.</summary>
+    public static void TypeText(string typed)
+    {
+        var field = Focused;
+        if (field is null || string.IsNullOrEmpty(typed) || !field.IsInteractable)
+            return;
+        var kept = new System.Text.StringBuilder(typed.Length);
+        foreach (var ch in typed)
+            if (!char.IsControl(ch))
+                kept.Append(ch);
+        if (kept.Length > 0)
+            field.Text = field._text + kept;
+    }
+
+    public static void Backspace()
+    {
+        var field = Focused;
+        if (field is null || field._text.Length == 0 || !field.IsInteractable)
+            return;
+        field.Text = field._text[..^1];
+    }
+
+    public static void Submit() => Focused?.EndEdit();
+
+    /// <summary>Ends editing of the focused field, if any (the pointer went down elsewhere).</summary>
+    internal static void Unfocus() => Focused?.EndEdit();
+
+    private void EndEdit()
+    {
+        if (Focused != this)
+            return;
+        Focused = null;
+        OnEndEdit.Invoke(_text);
+    }
+
+    private void Refresh()
+    {
+        if (TextLabel is not null)
+            TextLabel.Text = _text;
+        if (Placeholder is not null && Placeholder.ActiveSelf != (_text.Length == 0))
+            Placeholder.SetActive(_text.Length == 0);
+    }
+
+    private protected override void Clicked() => Focus();
+
+    protected internal override void Awake()
+    {
+        base.Awake();
+        Refresh();
+    }
+
+    protected internal override void OnDisable() => EndEdit();
+}

@@ -1,0 +1,9 @@
+namespace Whiskball.Engine.UI;
+
+public enum Visibility
+{
+    Hidden,
+    Showing,
+    Visible,
+    Hiding,
+}
