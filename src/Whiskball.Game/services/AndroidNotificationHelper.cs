@@ -1,4 +1,5 @@
 using Whiskball.Engine;
+using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
 
 namespace Whiskball.Game.Services;
@@ -31,12 +32,10 @@ public sealed class AndroidNotificationHelper
     private static readonly (int Day, int Title)[] OneOffReminders = [(1, 0), (3, 1), (5, 2), (7, 3)];
 
     private NotificationLocalData _notificationLocalData = null!;
-    private readonly Func<string, string> _translate;
 
-    /// <param name="translate">Gives the text of a term in the current language.</param>
-    internal AndroidNotificationHelper(Func<string, string> translate)
+    /// <summary>Loads the record and, on the first launch, schedules every reminder.</summary>
+    public AndroidNotificationHelper()
     {
-        _translate = translate;
         LoadData();
         CheckNotifications();
     }
@@ -187,10 +186,10 @@ public sealed class AndroidNotificationHelper
         });
     }
 
-    private (string Title, string Text) GetTexts(int titleIndex)
+    private static (string Title, string Text) GetTexts(int titleIndex)
     {
-        var title = _translate(TitleTermPrefix + titleIndex);
-        var text = _translate(MessageTermPrefix + titleIndex);
+        var title = Localization.GetTranslation(TitleTermPrefix + titleIndex);
+        var text = Localization.GetTranslation(MessageTermPrefix + titleIndex);
         DLog.Log(DebugTag + "startTitleIndex: " + titleIndex);
         return (title, text);
     }
