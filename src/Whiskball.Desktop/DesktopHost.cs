@@ -41,6 +41,8 @@ public sealed class DesktopHost(DesktopOptions options)
 
         registerContent();
         Scenes.LoadImmediately(firstScene);
+        // Once per launch, after the first scene's root has run its start-up step.
+        _ = new Whiskball.Game.Services.AndroidNotificationHelper();
 
         long frame = 0;
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
