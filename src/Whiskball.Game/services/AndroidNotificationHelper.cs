@@ -91,7 +91,7 @@ public sealed class AndroidNotificationHelper
         var days = WholeDaysSinceFirstPlay();
         if (days >= FirstWeek)
         {
-            DLog.Log(DebugTag + "More than " + FirstWeek + " days since the first launch: nothing to schedule");
+            DLog.Log(DebugTag + FirstWeek + " or more days since the first launch: nothing to schedule");
             return;
         }
         // Equal times only in a record made on this launch.

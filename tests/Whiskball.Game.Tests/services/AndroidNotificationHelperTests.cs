@@ -160,7 +160,7 @@ public sealed class AndroidNotificationHelperTests : IDisposable
 
         Assert.Equal(before, Held);
         Assert.Equal(LocalNotifications.Now.Ticks, OnDisk()!.lastTimePlay);
-        Assert.Equal(["More than 7 days since the first launch: nothing to schedule"], HelperLines());
+        Assert.Equal(["7 or more days since the first launch: nothing to schedule"], HelperLines());
     }
 
     [Fact]
