@@ -22,6 +22,7 @@ public sealed class DesktopHost(DesktopOptions options)
         EngineRuntime.Reset();
         var phone = NativeLibraryStandIn.Install();
         DeepLinks.StartupUrl = options.Link;
+        DesktopUrlHandler.Install();
         Screen.Width = options.Width;
         Screen.Height = options.Height;
 
@@ -47,6 +48,8 @@ public sealed class DesktopHost(DesktopOptions options)
 
         registerContent();
         Scenes.LoadImmediately(firstScene);
+        // Once per launch, after the first scene's root has run its start-up step.
+        _ = new Whiskball.Game.Services.AndroidNotificationHelper();
 
         long frame = 0;
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
