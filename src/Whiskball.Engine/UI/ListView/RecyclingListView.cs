@@ -10,6 +10,9 @@ namespace Whiskball.Engine.UI;
 /// </summary>
 public sealed class RecyclingListView : Component, IUiDragTarget, IUiScrollTarget
 {
+    /// <summary>A glide slower than this (canvas units per second) stops.</summary>
+    private const float StopSpeed = 10f;
+
     private readonly List<ListViewRow> _visible = new();
     private readonly Dictionary<ListViewRow, Stack<ListViewRow>> _pool = new();
     private RectTransform? _content;
@@ -128,7 +131,7 @@ public sealed class RecyclingListView : Component, IUiDragTarget, IUiScrollTarge
 
     protected internal override void Update()
     {
-        if (!_dragging && Inertia && MathF.Abs(_velocity) > 1f)
+        if (!_dragging && Inertia && MathF.Abs(_velocity) > StopSpeed)
         {
             var dt = Time.DeltaTime;
             var before = _scroll;
