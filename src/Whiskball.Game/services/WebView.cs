@@ -76,8 +76,7 @@ public sealed class WebView : Component
             onLoaded: CallOnLoaded,
             onStarted: static msg => EngineLog.Info($"CallOnStarted[{msg}]"),
             onHooked: static msg => EngineLog.Info($"CallOnHooked[{msg}]"),
-            // Cookies may carry the user's session: their text stays out of the console.
-            onCookies: static msg => EngineLog.Info($"CallOnCookies[{msg.Length} characters]"));
+            onCookies: CallOnCookies);
         view.SetMargins(0, TopMargin, 0, 0);
         view.SetTextZoom(100);
         view.SetVisibility(true);
@@ -130,9 +129,11 @@ public sealed class WebView : Component
     private static bool IsInside(string path, string root) =>
         path.StartsWith(Path.TrimEndingDirectorySeparator(root) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
 
-    private static void CallFromJS(string msg) =>
-        // The page's own text stays out of the console.
-        EngineLog.Info($"CallFromJS[{msg.Length} characters]");
+    // The page's own text stays out of the console.
+    internal static void CallFromJS(string msg) => EngineLog.Info($"CallFromJS[{msg.Length} characters]");
+
+    // Cookies may carry the user's session.
+    internal static void CallOnCookies(string msg) => EngineLog.Info($"CallOnCookies[{msg.Length} characters]");
 
     private void CallOnLoaded(string msg)
     {
