@@ -28,7 +28,11 @@ public sealed class CrossPromotionTests : IDisposable
         EngineLog.Clear();
     }
 
-    public void Dispose() => _data.Dispose();
+    public void Dispose()
+    {
+        DLog.enableLogInfo = DLog.enableLogWarning = DLog.enableLogError = true;
+        _data.Dispose();
+    }
 
     private AdFlyView SpawnCorner() =>
         ObjectPool.Spawn(GameConstants.AdFlyViewPrefab, _screen)!.GetComponent<AdFlyView>()!;
