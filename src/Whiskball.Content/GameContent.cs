@@ -1,5 +1,6 @@
 using Whiskball.Content.Popups;
 using Whiskball.Content.Scenes;
+using Whiskball.Content.Templates;
 using Whiskball.Engine;
 
 namespace Whiskball.Content;
@@ -16,5 +17,6 @@ public static class GameContent
         CommonMessagePopupDesign.Register();
         AlertPopupDesign.Register();
         LostInternetPopupDesign.Register();
+        AdTemplates.Register();
     }
 }
