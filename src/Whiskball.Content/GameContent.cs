@@ -1,4 +1,5 @@
 using Whiskball.Content.Scenes;
+using Whiskball.Content.Templates;
 using Whiskball.Engine;
 
 namespace Whiskball.Content;
@@ -12,5 +13,7 @@ public static class GameContent
     public static void Register()
     {
         Engine.Scenes.Register(BootScene.Name, BootScene.Build);
+        ContentDatabases.Register();
+        AnimTemplates.Register();
     }
 }
