@@ -1,0 +1,238 @@
+using Whiskball.Engine.UI;
+using static Whiskball.Engine.Tests.UI.UiTestKit;
+
+namespace Whiskball.Engine.Tests.UI;
+
+public class ListViewTests
+{
+    private sealed class CountingRow : ListViewRow
+    {
+        public static int Made;
+
+        protected internal override void Awake() => Made++;
+    }
+
+    private sealed class Rows : IListViewDelegate
+    {
+        public int Count;
+        public float Size = 100f;
+        public int CountAsked;
+        public ListViewRow Template = null!;
+
+        public int GetNumberOfRows(RecyclingListView listView)
+        {
+            CountAsked++;
+            return Count;
+        }
+
+        public float GetRowSize(RecyclingListView listView, int rowIndex) => Size;
+
+        public ListViewRow GetRowView(RecyclingListView listView, int rowIndex, int cellIndex)
+        {
+            var row = listView.GetRow(Template);
+            row.SceneObject.Name = $"Cell {rowIndex}";
+            return row;
+        }
+    }
+
+    private static (RecyclingListView List, Rows Rows) MakeList(int count, bool withButtons = false)
+    {
+        CountingRow.Made = 0;
+        var canvas = RootCanvas();
+        var list = Box("List", canvas.SceneObject, 0, 0, 600, 400).SceneObject.AddComponent<RecyclingListView>(l => l.Inertia = false);
+        var template = SceneObject.CreateTemplate("Row", o =>
+        {
+            RectTransform.Of(o);
+            o.AddComponent<UIImage>();
+            if (withButtons)
+                o.AddComponent<UIButton>();
+            o.AddComponent<CountingRow>();
+        });
+        var rows = new Rows { Count = count, Template = template.GetComponent<ListViewRow>()! };
+        list.Delegate = rows;
+        list.ReloadData();
+        return (list, rows);
+    }
+
+    private static int[] Shown(RecyclingListView list) =>
+        list.VisibleRows.Select(r => r.RowIndex).OrderBy(i => i).ToArray();
+
+    [Theory]
+    [InlineData(15, new[] { 4, 11, 16 }, "cccc A cccccc A cccc A c")]
+    [InlineData(14, new[] { 4, 11, 16 }, "cccc A cccccc A cccc A")]
+    [InlineData(13, new[] { 4, 11, 16 }, "cccc A cccccc A ccc _")]
+    [InlineData(2, new[] { 4, 11, 16 }, "cc _ _ A")]
+    [InlineData(3, new[] { 4 }, "ccc _")]
+    [InlineData(0, new[] { 4 }, "_")]
+    [InlineData(10, new[] { 4, 10 }, "cccc A ccccc A c")]
+    public void Inserts_past_the_end_store_the_entry_there_while_the_count_grows_by_one(int entries, int[] inserts, string expected)
+    {
+        var list = new SmallList<string>();
+        for (var i = 0; i < entries; i++)
+            list.Add("c");
+        foreach (var p in inserts)
+            list.Insert("A", p);
+
+        var shown = string.Concat(Enumerable.Range(0, list.Count).Select(i => list[i] ?? "_"));
+        Assert.Equal(expected.Replace(" ", ""), shown);
+    }
+
+    [Fact]
+    public void The_store_grows_past_its_first_64_entries_and_bad_positions_are_refused()
+    {
+        var list = new SmallList<int>();
+        for (var i = 0; i < 70; i++)
+            list.Add(i);
+        list.Insert(-1, 200);
+
+        Assert.Equal(71, list.Count);
+        Assert.Equal(69, list[69]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => list[71]);
+        Assert.Throws<ArgumentOutOfRangeException>(() => list.Insert(0, -1));
+        list.Clear();
+        Assert.Equal(0, list.Count);
+    }
+
+    [Fact]
+    public void Only_the_rows_in_view_exist_and_rows_leaving_the_view_are_reused()
+    {
+        var host = Host();
+        var (list, _) = MakeList(50);
+
+        Assert.Equal(new[] { 0, 1, 2, 3 }, Shown(list));
+        list.ScrollPosition = 150;
+        Assert.Equal(new[] { 1, 2, 3, 4, 5 }, Shown(list));
+        for (var s = 0; s <= 4600; s += 37)
+        {
+            list.ScrollPosition = s;
+            host.Step();
+        }
+        list.ScrollPosition = 4600;
+        host.Step();
+
+        Assert.Equal(new[] { 46, 47, 48, 49 }, Shown(list));
+        Assert.InRange(CountingRow.Made, 4, 6);
+        var top = list.VisibleRows.Single(r => r.RowIndex == 46);
+        Assert.Equal("Cell 46", top.SceneObject.Name);
+        Assert.Equal(list.Rect().ScreenBounds.Y, RectTransform.Of(top.SceneObject).ScreenBounds.Y, 2);
+    }
+
+    [Fact]
+    public void A_reload_asks_the_delegate_again_and_scrolls_to_the_given_position()
+    {
+        _ = Host();
+        var (list, rows) = MakeList(50);
+        list.ScrollPosition = 1000;
+
+        rows.Count = 3;
+        list.ReloadData();
+        Assert.Equal(new[] { 0, 1, 2 }, Shown(list));
+        Assert.Equal(0f, list.ScrollPosition);
+        rows.Count = 50;
+        rows.Size = 200;
+        list.ReloadData(1f);
+
+        Assert.Equal(3, rows.CountAsked);
+        Assert.Equal(50 * 200 - 400, list.ScrollPosition);
+        Assert.Equal(new[] { 48, 49 }, Shown(list));
+    }
+
+    [Fact]
+    public void Dragging_scrolls_the_rows_and_a_press_that_turns_into_a_drag_does_not_click()
+    {
+        var host = Host();
+        var (list, _) = MakeList(50, withButtons: true);
+        host.Step();
+        var clicked = 0;
+        var released = 0;
+        foreach (var row in list.VisibleRows)
+        {
+            var button = row.GetComponent<UIButton>()!;
+            button.OnClick.Add(() => clicked++);
+            button.OnPointerUp.Add(() => released++);
+        }
+
+        host.PointerDown(At(0, -150));
+        host.Step();
+        for (var i = 1; i <= 5; i++)
+        {
+            host.PointerMove(At(0, -150 + 50 * i));
+            host.Step();
+        }
+        host.PointerUp();
+        host.Step();
+
+        Assert.Equal(250f, list.ScrollPosition, 1);
+        Assert.Equal(0, clicked);
+        Assert.Equal(1, released);
+        Assert.Equal(new[] { 2, 3, 4, 5, 6 }, Shown(list));
+    }
+
+    [Fact]
+    public void The_mouse_wheel_scrolls_the_list_under_the_pointer_within_its_ends()
+    {
+        var host = Host();
+        var (list, _) = MakeList(10);
+
+        Pointer.Feed(At(0, 0), held: false, wheel: -2f);
+        host.Step();
+        Assert.Equal(240f, list.ScrollPosition);
+        Pointer.Feed(At(0, 0), held: false, wheel: 5f);
+        host.Step();
+
+        Assert.Equal(0f, list.ScrollPosition);
+    }
+
+    [Fact]
+    public void A_released_drag_glides_on_and_comes_to_rest()
+    {
+        var host = Host();
+        var (list, _) = MakeList(100);
+        list.Inertia = true;
+        host.Step();
+
+        host.PointerDown(At(0, -150));
+        host.Step();
+        for (var i = 1; i <= 4; i++)
+        {
+            host.PointerMove(At(0, -150 + 40 * i));
+            host.Step();
+        }
+        host.PointerUp();
+        host.Step();
+        var released = list.ScrollPosition;
+        host.StepSeconds(5f);
+        var rested = list.ScrollPosition;
+        host.Step(10);
+
+        Assert.True(rested > released + 50f);
+        Assert.Equal(rested, list.ScrollPosition);
+    }
+
+    [Fact]
+    public void A_delegate_that_throws_is_logged_and_the_list_stays_usable()
+    {
+        _ = Host();
+        var (list, rows) = MakeList(5);
+        list.Delegate = new Throwing();
+
+        list.ReloadData();
+
+        Assert.Equal(0, list.RowCount);
+        Assert.True(Logged("its delegate failed"));
+    }
+
+    private sealed class Throwing : IListViewDelegate
+    {
+        public int GetNumberOfRows(RecyclingListView listView) => throw new InvalidOperationException("no rows");
+
+        public float GetRowSize(RecyclingListView listView, int rowIndex) => 0;
+
+        public ListViewRow GetRowView(RecyclingListView listView, int rowIndex, int cellIndex) => throw new InvalidOperationException();
+    }
+}
+
+internal static class ListViewTestExtensions
+{
+    public static RectTransform Rect(this Component c) => RectTransform.Of(c.SceneObject);
+}
