@@ -92,8 +92,9 @@ internal static class CharacterTemplates
                 e => Fog(e, id)) { PropFlipped = !right },
             SoundType.ANIMAL => new CharacterLook(hoodie, Color.White, prop, hand + new Vector2(0f, 0.4f), 2.5f, hand + new Vector2(0f, 1.6f),
                 e => SoundRings(e, Vector2.Zero, 90f, Pick(RingTints, id + 2))) { PropFlipped = !right },
-            _ => new CharacterLook(hoodie, Color.FromHex("#fff0f4"), prop, hand, 2f, hand + new Vector2(0f, 1.2f),
+            SoundType.ASMR => new CharacterLook(hoodie, Color.FromHex("#fff0f4"), prop, hand, 2f, hand + new Vector2(0f, 1.2f),
                 e => SoftRings(e, id)) { PropFlipped = !right },
+            _ => throw new ArgumentOutOfRangeException(nameof(type), type, "Its sounds share one template."),
         };
     }
 
@@ -116,7 +117,8 @@ internal static class CharacterTemplates
                 e => SoundRings(e, Vector2.Zero, 110f, Color.FromHex("#ffd23f"))) { PropFlipped = true },
             SoundType.NOTIFICATION => new CharacterLook(Color.FromHex("#a8f0ff"), Color.White, prop, RightHand, 2f, RightHand + new Vector2(0f, 1.3f),
                 e => SoundRings(e, Vector2.Zero, 70f, Color.FromHex("#3ddc97"))),
-            _ => new CharacterLook(Color.FromHex("#ffb0b0"), Color.White, prop, RightHand, 2.2f, RightHand, Shards),
+            SoundType.BREAKING => new CharacterLook(Color.FromHex("#ffb0b0"), Color.White, prop, RightHand, 2.2f, RightHand, Shards),
+            _ => throw new ArgumentOutOfRangeException(nameof(type), type, "Its sounds have templates of their own."),
         };
     }
 
