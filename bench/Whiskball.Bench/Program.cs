@@ -2,5 +2,6 @@
 Whiskball.Engine.EngineLog.Sink = null;
 Whiskball.Bench.EngineBench.Run();
 Whiskball.Bench.UiBench.Run();
+Whiskball.Bench.AnimBench.Run();
 Whiskball.Bench.SaveBench.Run();
 Whiskball.Bench.RecordBench.Run();

@@ -14,6 +14,8 @@ public static class GameContent
     public static void Register()
     {
         Engine.Scenes.Register(BootScene.Name, BootScene.Build);
+        ContentDatabases.Register();
+        AnimTemplates.Register();
         CommonMessagePopupDesign.Register();
         AlertPopupDesign.Register();
         LostInternetPopupDesign.Register();

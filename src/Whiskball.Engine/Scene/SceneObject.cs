@@ -105,14 +105,15 @@ public sealed class SceneObject
 
     public bool ActiveSelf => _activeSelf;
 
+    /// <summary>False anywhere inside a template: a template's parts take no part in the scene.</summary>
     public bool ActiveInHierarchy
     {
         get
         {
             for (var o = this; o is not null; o = o.Parent)
-                if (!o._activeSelf || o.IsDestroyed)
+                if (!o._activeSelf || o.IsDestroyed || o.IsTemplate)
                     return false;
-            return !IsTemplate;
+            return true;
         }
     }
 

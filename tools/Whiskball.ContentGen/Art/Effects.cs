@@ -96,4 +96,39 @@ internal static class Effects
         c.Fill(all, Palette.White, 0.95f);
         c.Fill(Circle(cx, cy, 40), Palette.White, 0.35f, 30);
     }
+    /// <summary>A white electric arc across the picture, for tinting (100 × 40 space).</summary>
+    public static void Bolt(Canvas c)
+    {
+        var rng = new Rng(65);
+        var pts = new List<Vector2>();
+        for (var i = 0; i <= 12; i++)
+            pts.Add(new(4 + i * 92f / 12, 20 + (i is 0 or 12 ? 0 : rng.Signed() * 9)));
+        var line = Line(3.2f, pts);
+        c.Fill(line.Grow(5), Palette.White, 0.4f, 6);
+        c.Fill(line.Grow(1.2f), Palette.Silver);
+        c.Fill(line, Palette.White);
+    }
+
+    /// <summary>A white ring of sound, for tinting; it grows as it flies (100-unit space).</summary>
+    public static void SoundRing(Canvas c)
+    {
+        c.Fill(Circle(50, 50, 44) - Circle(50, 50, 36), Palette.White, 0.9f, 2.5f);
+    }
+
+    /// <summary>A snipped tuft of hair (100-unit space).</summary>
+    public static void HairTuft(Canvas c)
+    {
+        var l = new Look(c, 3f);
+        var tuft = Line(9, Arc(70, 70, 44, 200, 265, 12)) | Line(7, Arc(86, 62, 40, 205, 255, 12)) | Line(6, Arc(58, 84, 36, 210, 270, 12));
+        l.Part(tuft, Paint.Vertical(20, 90, Palette.Brown.Lighter(0.25f), Palette.Brown.Darker(0.1f)));
+    }
+
+    /// <summary>A glass shard with a shine (100-unit space).</summary>
+    public static void Shard(Canvas c)
+    {
+        var l = new Look(c, 2.6f);
+        var shard = Polygon((38, 8), (70, 30), (62, 92), (30, 64));
+        l.Part(shard, Paint.Vertical(8, 92, Palette.Sky.Lighter(0.55f), Palette.Sky.Lighter(0.15f)));
+        l.Shine(shard, Polygon((40, 16), (52, 26), (40, 60), (36, 54)), 0.7f);
+    }
 }

@@ -96,5 +96,9 @@ internal static class Pictures
         yield return Png("Sprites/Effects/boom.png", 512, 512, 100, Effects.Boom);
         yield return Png("Sprites/Effects/gas_cloud.png", 256, 256, 100, Effects.GasCloud);
         yield return Png("Sprites/Effects/cracked_screen.png", 1080, 1920, 1080, Effects.CrackedScreen);
+        yield return Png("Sprites/Effects/bolt.png", 256, 102, 100, Effects.Bolt);
+        yield return Png("Sprites/Effects/sound_ring.png", 256, 256, 100, Effects.SoundRing);
+        yield return Png("Sprites/Effects/hair_tuft.png", 128, 128, 100, Effects.HairTuft);
+        yield return Png("Sprites/Effects/shard.png", 128, 128, 100, Effects.Shard);
     }
 }
