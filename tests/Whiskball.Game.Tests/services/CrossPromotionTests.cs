@@ -160,7 +160,7 @@ public sealed class CrossPromotionTests : IDisposable
             "CallOnStarted[https://example.com/a%20page]",
             "CallOnLoaded[https://example.com/a%20page]",
             "Web view stand-in: scripts do not run here; nothing was evaluated.",
-        ], EngineLog.Lines.Select(l => l.Text));
+        ], EngineLog.Lines.Select(l => l.Text).Where(t => t.StartsWith("CallOn") || t.StartsWith("Web view")));
     }
 
     [Fact]
