@@ -1,3 +1,4 @@
+using Whiskball.Content.Popups;
 using Whiskball.Content.Scenes;
 using Whiskball.Engine;
 
@@ -12,5 +13,8 @@ public static class GameContent
     public static void Register()
     {
         Engine.Scenes.Register(BootScene.Name, BootScene.Build);
+        RatePopupBuilder.Register();
+        LanguagePopupBuilder.Register();
+        SettingPopupBuilder.Register();
     }
 }
