@@ -1,3 +1,4 @@
+using Whiskball.Content.Popups;
 using Whiskball.Content.Scenes;
 using Whiskball.Engine;
 
@@ -7,10 +8,11 @@ namespace Whiskball.Content;
 public static class GameContent
 {
     /// <summary>The scene the app opens with.</summary>
-    public const string FirstScene = BootScene.Name;
+    public const string FirstScene = WhiskballScene.Name;
 
     public static void Register()
     {
-        Engine.Scenes.Register(BootScene.Name, BootScene.Build);
+        Engine.Scenes.Register(WhiskballScene.Name, WhiskballScene.Build);
+        RevivePopupBuilder.Register();
     }
 }
