@@ -13,6 +13,9 @@ public static class GameContent
     public static void Register()
     {
         Engine.Scenes.Register(WhiskballScene.Name, WhiskballScene.Build);
+        CommonMessagePopupDesign.Register();
+        AlertPopupDesign.Register();
+        LostInternetPopupDesign.Register();
         RevivePopupBuilder.Register();
     }
 }

@@ -3,6 +3,7 @@ using Raylib_cs;
 using Whiskball.Desktop.Audio;
 using Whiskball.Desktop.Rendering;
 using Whiskball.Engine;
+using Whiskball.Engine.UI;
 
 namespace Whiskball.Desktop;
 
@@ -98,8 +99,24 @@ public sealed class DesktopHost(DesktopOptions options)
         Pointer.Feed(new Vector2(mouse.X, Screen.Height - mouse.Y), held, Raylib.GetMouseWheelMove());
         if (Raylib.IsKeyPressed(KeyboardKey.F2))
             phone.ToggleNetwork();
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace))
+        if (UIInputField.Focused is not null)
+            FeedTyping();
+        else if (Raylib.IsKeyPressed(KeyboardKey.Backspace))
             BackKey.Press();
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+            BackKey.Press();
+    }
+
+    /// <summary>Keys go to the focused input field; Backspace then deletes instead of going back.</summary>
+    private static void FeedTyping()
+    {
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c >= 32 && System.Text.Rune.IsValid(c))
+                UIInputField.TypeText(new System.Text.Rune(c).ToString());
+        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+            UIInputField.Backspace();
+        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
+            UIInputField.Submit();
     }
 
     private static void WriteScreenshot(string file)

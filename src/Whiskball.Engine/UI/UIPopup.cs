@@ -15,6 +15,7 @@ public class UIPopup : UIContainer
 
     private Canvas? _canvas;
     private bool _blockingBackButton;
+    private bool _overrideSorting;
 
     public UIPopup() => HiddenScale = 0.8f;
 
@@ -25,7 +26,16 @@ public class UIPopup : UIContainer
 
     public bool BlockBackButton { get; set; }
 
-    public bool OverrideSorting { get; set; }
+    public bool OverrideSorting
+    {
+        get => _overrideSorting;
+        set
+        {
+            _overrideSorting = value;
+            if (_canvas is not null)
+                _canvas.OverrideSorting = value;
+        }
+    }
 
     /// <summary>The popup's buttons, in the order of its design.</summary>
     public List<UIButton> Buttons { get; } = new();

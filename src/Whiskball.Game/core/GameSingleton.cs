@@ -3,6 +3,7 @@ using Whiskball.Game.Settings;
 using Whiskball.Engine;
 using Whiskball.Game.Bridge;
 using Whiskball.Game.Services;
+using Whiskball.Game.Ui;
 
 namespace Whiskball.Game.Core;
 
@@ -68,8 +69,9 @@ public sealed class GameSingleton : PersistentSingleton<GameSingleton>
         services.Register(new AnalyticHelper());
         services.Register(new SettingController());
         services.Register(new PlayerDataController());
-        // Next, in this order, as each is built: BackgroundDataController, GunDataController,
-        // SimpleViewController, AdsHelper.
+        // BackgroundDataController and GunDataController go here, in this order, once they are built.
+        services.Register(new SimpleViewController());
+        services.Register(new AdsHelper());
 
         EngineLog.Info("Hahahha InitServices");
 

@@ -4,6 +4,8 @@ using Scipts.Whiskball;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
+using Whiskball.Game.Services;
+using Whiskball.Game.Ui;
 
 namespace Whiskball.Game.Minigame;
 

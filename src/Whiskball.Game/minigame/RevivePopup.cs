@@ -1,6 +1,7 @@
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
+using Whiskball.Game.Services;
 
 namespace Whiskball.Game.Minigame;
 

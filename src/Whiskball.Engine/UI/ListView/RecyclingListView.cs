@@ -97,21 +97,27 @@ public sealed class RecyclingListView : Component, IUiDragTarget, IUiScrollTarge
             Recycle(_visible[i]);
         _visible.Clear();
         _rowCount = 0;
-        var count = Ask(static (d, v) => d.GetNumberOfRows(v), 0);
-        _rowCount = Math.Max(0, count);
-        if (_offsets.Length < _rowCount)
-        {
-            _offsets = new float[Math.Max(_rowCount, _offsets.Length * 2)];
-            _sizes = new float[_offsets.Length];
-        }
         var offset = PaddingTop;
-        for (var i = 0; i < _rowCount; i++)
+        try
         {
-            var row = i;
-            var size = Ask((d, v) => d.GetRowSize(v, row), 0f);
-            _sizes[i] = float.IsFinite(size) ? MathF.Max(0f, size) : 0f;
-            _offsets[i] = offset;
-            offset += _sizes[i] + (i + 1 < _rowCount ? Spacing : 0f);
+            var count = Math.Max(0, Delegate?.GetNumberOfRows(this) ?? 0);
+            if (_offsets.Length < count)
+            {
+                _offsets = new float[Math.Max(count, _offsets.Length * 2)];
+                _sizes = new float[_offsets.Length];
+            }
+            for (var i = 0; i < count; i++)
+            {
+                var size = Delegate!.GetRowSize(this, i);
+                _sizes[i] = float.IsFinite(size) ? MathF.Max(0f, size) : 0f;
+                _offsets[i] = offset;
+                offset += _sizes[i] + (i + 1 < count ? Spacing : 0f);
+                _rowCount = i + 1;
+            }
+        }
+        catch (Exception e)
+        {
+            EngineLog.Error($"List view '{SceneObject.Name}': its delegate failed: {e}");
         }
         _contentHeight = offset + PaddingBottom;
         _velocity = 0f;
@@ -275,21 +281,6 @@ public sealed class RecyclingListView : Component, IUiDragTarget, IUiScrollTarge
         if (!_pool.TryGetValue(template, out var stack))
             _pool[template] = stack = new Stack<ListViewRow>();
         stack.Push(row);
-    }
-
-    private T Ask<T>(Func<IListViewDelegate, RecyclingListView, T> question, T fallback)
-    {
-        if (Delegate is null)
-            return fallback;
-        try
-        {
-            return question(Delegate, this);
-        }
-        catch (Exception e)
-        {
-            EngineLog.Error($"List view '{SceneObject.Name}': its delegate failed: {e}");
-            return fallback;
-        }
     }
 
     private RectTransform MakeContent()

@@ -5,7 +5,8 @@ namespace Whiskball.Engine.UI;
 /// <summary>
 /// Makes and runs tweens. Every tween advances once per frame by the frame's delta time, in the frame's
 /// tween step (after routines, before UI view transitions); a tween made during a frame first advances in
-/// that frame's step when it is made before the step. Ids share one global space.
+/// that frame's step when it is made before the step. Curves are eased out (quadratic) unless set otherwise.
+/// Ids share one global space.
 /// </summary>
 public static class Tweens
 {

@@ -1,0 +1,8 @@
+using Whiskball.Engine.UI;
+
+namespace Whiskball.Game.Ui;
+
+/// <summary>A popup class a design may use; it shows exactly as the framework popup does.</summary>
+public class CustomUIPopup : UIPopup
+{
+}
