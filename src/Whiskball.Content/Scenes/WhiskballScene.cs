@@ -33,14 +33,17 @@ public static class WhiskballScene
     public static readonly Vector2 PosRacketBegin = new(0f, -6.5f);
 
     /// <summary>World units per second.</summary>
-    public const float RacketSpeed = 24f;
+    public const float RacketSpeed = 18f;
 
     public const float BallRadius = 0.32f;
 
-    /// <summary>The racket's head, in its local units from the bottom of the handle.</summary>
-    public static readonly Vector2 RacketHeadOffset = new(0f, 2.55f);
+    /// <summary>
+    /// The racket's hit area, in its local units from the end of the handle: the whole racket, so a finger
+    /// put on the ball hits it with the handle and a finger below it with the head.
+    /// </summary>
+    public static readonly Vector2 RacketHitOffset = new(0f, 1.9f);
 
-    public static readonly Vector2 RacketHeadSize = new(2.0f, 2.0f);
+    public static readonly Vector2 RacketHitSize = new(2.4f, 2.4f);
 
     public const float OrthographicSize = 9.6f;
 
@@ -127,15 +130,15 @@ public static class WhiskballScene
 
     private static PlayerControler BuildRacket(SceneObject parent)
     {
-        // Placed by its handle's end, which follows the finger, so the finger never hides the head.
+        // Placed by its handle's end, which follows the finger; it leans away from a point below the court.
         var racket = Child(parent, "PlayerRacket", new Vector3(PosRacketBegin, 0f));
         racket.Tag = BallController.PlayerTag;
         racket.LocalScale = new Vector3(RacketScale, RacketScale, 1f);
         var picture = Picture(racket, "Picture", "Sprites/MiniGame/player_racket.png", new Vector3(0f, 1.92f, 0f), 4);
         racket.AddComponent<BoxCollider2D>(c =>
         {
-            c.Offset = RacketHeadOffset;
-            c.Size = RacketHeadSize;
+            c.Offset = RacketHitOffset;
+            c.Size = RacketHitSize;
         });
         return racket.AddComponent<PlayerControler>(p =>
         {

@@ -132,7 +132,7 @@ public sealed class BallController : Component
         _windowFrames++;
     }
 
-    protected internal override void OnTriggerEnter2D(Collider2D other)
+    protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (other.SceneObject.Tag != PlayerTag)
             return;

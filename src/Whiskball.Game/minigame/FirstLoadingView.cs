@@ -45,7 +45,7 @@ public sealed class FirstLoadingView : Component
 
     public int ModeCount => _modeConfigs.Count;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         _playerDataController = ServiceLocator.Instance.Resolve<PlayerDataController>();
         GameSingleton.Instance.NativeBridge.ShowBanner();

@@ -54,7 +54,7 @@ public sealed class GameManager : Component
 
     public IReadOnlyList<float> DurationModes => durationModes;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (!instance.IsAlive())
             instance = this;
@@ -63,7 +63,7 @@ public sealed class GameManager : Component
         Application.TargetFrameRate = 60;
     }
 
-    protected internal override void Start() =>
+    protected override void Start() =>
         _playerDataController = ServiceLocator.Instance.Resolve<PlayerDataController>();
 
     /// <exception cref="ArgumentOutOfRangeException"><paramref name="currentMode"/> has no flight time.</exception>

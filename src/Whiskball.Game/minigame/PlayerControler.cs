@@ -29,7 +29,7 @@ public sealed class PlayerControler : Component
     public static float AngleToward(Vector2 pointer) =>
         MathF.Atan2(pointer.Y - PivotY, pointer.X) * RadiansToDegrees - 90f;
 
-    protected internal override void Start() => SceneObject.Position = new Vector3(posBegin.X, posBegin.Y, 0f);
+    protected override void Start() => SceneObject.Position = new Vector3(posBegin.X, posBegin.Y, 0f);
 
     protected override void Update()
     {

@@ -17,7 +17,7 @@ public sealed class RevivePopup : Component
 
     private UIPopup _refPopup = null!;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         _refPopup = SceneObject.GetComponent<UIPopup>()!;
         _refPopup.OnShowStart.Add(ActionOnShow);
