@@ -1,0 +1,39 @@
+using System.Numerics;
+using Whiskball.Content.Ui;
+using Whiskball.Engine;
+using Whiskball.Engine.UI;
+using Whiskball.Game.Core;
+using Whiskball.Game.Ui;
+
+namespace Whiskball.Content.Popups;
+
+/// <summary>The alert popup: title, message, cancel and confirm (the component wires both to close it).</summary>
+public static class AlertPopupDesign
+{
+    public static void Register() => PopupDatabase.Register(GameConstants.POPUP_ALERT_NAME, Build);
+
+    private static void Build(SceneObject obj)
+    {
+        var popup = obj.AddComponent<UIPopup>(p =>
+        {
+            p.HideOnBackButton = true;
+            p.BlockBackButton = true;
+            p.OverrideSorting = true;
+        });
+        var panel = UiKit.PopupShell(obj, "key_alert", new Vector2(900, 800));
+        var message = UiKit.MessageLabel(panel, new Vector2(0, 40), new Vector2(760, 360));
+        var cancel = UiKit.Button("Cancel", panel, "Sprites/UI/button_orange.png", new Vector2(-210, -270),
+            new Vector2(360, 150), "key_cancel");
+        var confirm = UiKit.Button("Confirm", panel, "Sprites/UI/button_green.png", new Vector2(210, -270),
+            new Vector2(360, 150), "key_ok");
+        popup.Buttons.Add(cancel);
+        popup.Buttons.Add(confirm);
+        obj.AddComponent<AlertPopup>(a =>
+        {
+            a._titleLocalize = UiKit.PopupTitle(panel);
+            a._messageLocalize = message;
+            a.cancelButton = cancel;
+            a.confirmButton = confirm;
+        });
+    }
+}

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Whiskball.Content.Ui;
+using Whiskball.Engine;
+using Whiskball.Engine.UI;
+using Whiskball.Game.Core;
+using Whiskball.Game.Ui;
+
+namespace Whiskball.Content.Popups;
+
+/// <summary>The message popup: a title and a message set by the opener, closed by OK or the back key.</summary>
+public static class CommonMessagePopupDesign
+{
+    public static void Register() => PopupDatabase.Register(GameConstants.COMMON_POPUP_NAME, Build);
+
+    private static void Build(SceneObject obj)
+    {
+        var popup = obj.AddComponent<UIPopup>(p =>
+        {
+            p.HideOnBackButton = true;
+            p.BlockBackButton = true;
+            p.OverrideSorting = true;
+        });
+        var panel = UiKit.PopupShell(obj, "", new Vector2(900, 800));
+        var message = UiKit.MessageLabel(panel, new Vector2(0, 40), new Vector2(760, 360));
+        var ok = UiKit.Button("OK", panel, "Sprites/UI/button_green.png", new Vector2(0, -270), new Vector2(420, 150),
+            "key_ok");
+        ok.OnClick.Add(popup.Hide);
+        popup.Buttons.Add(ok);
+        obj.AddComponent<CommonMessagePopup>(m =>
+        {
+            m._titleLocalize = UiKit.PopupTitle(panel);
+            m._messageLocalize = message;
+        });
+    }
+}

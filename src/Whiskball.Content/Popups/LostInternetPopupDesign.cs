@@ -1,0 +1,34 @@
+using System.Numerics;
+using Whiskball.Content.Ui;
+using Whiskball.Engine;
+using Whiskball.Engine.UI;
+using Whiskball.Game.Core;
+using Whiskball.Game.Ui;
+
+namespace Whiskball.Content.Popups;
+
+/// <summary>
+/// The lost-internet popup: its first button opens the internet settings; it closes when the network
+/// comes back, or with the back key.
+/// </summary>
+public static class LostInternetPopupDesign
+{
+    public static void Register() => PopupDatabase.Register(GameConstants.POPUP_LOST_INTERNET_NAME, Build);
+
+    private static void Build(SceneObject obj)
+    {
+        var popup = obj.AddComponent<UIPopup>(p =>
+        {
+            p.HideOnBackButton = true;
+            p.BlockBackButton = true;
+            p.OverrideSorting = true;
+        });
+        var panel = UiKit.PopupShell(obj, "key_no_internet", new Vector2(900, 800));
+        var message = UiKit.MessageLabel(panel, new Vector2(0, 40), new Vector2(760, 360));
+        message.Term = "key_no_internet_message";
+        var settings = UiKit.Button("Open Settings", panel, "Sprites/UI/button_blue.png", new Vector2(0, -270),
+            new Vector2(520, 150), "key_open_internet_settings", fontSize: 48f);
+        popup.Buttons.Add(settings);
+        obj.AddComponent<LostInternetPopup>();
+    }
+}
