@@ -2,6 +2,7 @@ using R3;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
+using Whiskball.Game.Minigame;
 using Whiskball.Game.Services;
 
 namespace Whiskball.Game.Ui;
@@ -58,7 +59,9 @@ public sealed class RatePopup : Component
         {
             DLog.Log("~~~~~~~~~~~~~");
         }
-        // MINIGAME-GAP: over a running mini game, end it here: GameManager.instance?.ActionWhenNothankRevive()
+        // Opened over the mini game's game over: the confirm ends that game.
+        if (GameManager.instance.IsAlive())
+            GameManager.instance!.ActionWhenNothankRevive();
     }
 
     public static void ActionOnShow()
