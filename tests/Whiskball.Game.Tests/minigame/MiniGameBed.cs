@@ -82,6 +82,8 @@ internal sealed class MiniGameBed : IDisposable
     {
         Pointer.Feed(Vector2.Zero, held: false);
         DLog.enableLogInfo = DLog.enableLogWarning = DLog.enableLogError = true;
+        // The record saves must be on disk before their folder is removed.
+        Assert.True(SaveGameStore.Flush(TimeSpan.FromSeconds(10)));
         _data.Dispose();
     }
 }

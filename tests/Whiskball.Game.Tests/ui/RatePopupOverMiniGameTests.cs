@@ -12,12 +12,7 @@ public sealed class RatePopupOverMiniGameTests : IDisposable
 {
     private readonly MiniGameBed _bed = new(seed: 5);
 
-    public void Dispose()
-    {
-        // The bed removes its data folder; the record saves must be on disk first.
-        Assert.True(SaveGameStore.Flush(TimeSpan.FromSeconds(10)));
-        _bed.Dispose();
-    }
+    public void Dispose() => _bed.Dispose();
 
     /// <summary>Starts the second game ever, scores one return and misses the next ball; returns the rating popup once shown.</summary>
     private UIPopup SecondGameMissed()
