@@ -9,16 +9,20 @@ namespace Whiskball.Content;
 public static class GameContent
 {
     /// <summary>The scene the app opens with.</summary>
-    public const string FirstScene = BootScene.Name;
+    public const string FirstScene = WhiskballScene.Name;
 
     public static void Register()
     {
-        Engine.Scenes.Register(BootScene.Name, BootScene.Build);
+        Engine.Scenes.Register(WhiskballScene.Name, WhiskballScene.Build);
         ContentDatabases.Register();
         AnimTemplates.Register();
         CommonMessagePopupDesign.Register();
         AlertPopupDesign.Register();
         LostInternetPopupDesign.Register();
+        RevivePopupBuilder.Register();
+        RatePopupBuilder.Register();
+        LanguagePopupBuilder.Register();
+        SettingPopupBuilder.Register();
         AdTemplates.Register();
     }
 }

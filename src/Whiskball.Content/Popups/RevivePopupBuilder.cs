@@ -1,0 +1,37 @@
+using System.Numerics;
+using Whiskball.Content.Ui;
+using Whiskball.Engine;
+using Whiskball.Engine.UI;
+using Whiskball.Game.Core;
+using Whiskball.Game.Minigame;
+
+namespace Whiskball.Content.Popups;
+
+/// <summary>The revive offer: a title, a line on what the video gives, the video button and the no-thanks button.</summary>
+public static class RevivePopupBuilder
+{
+    public static void Register() => PopupDatabase.Register(GameConstants.POPUP_REVIVE_NAME, Build);
+
+    private static void Build(SceneObject obj)
+    {
+        // Only its buttons answer the offer: the back key leaves it open.
+        var popup = obj.AddComponent<UIPopup>(p =>
+        {
+            p.HideOnBackButton = false;
+            p.OverrideSorting = true;
+        });
+        var panel = UiKit.PopupShell(obj, "key_revive_title", new Vector2(900, 900));
+        UiKit.Label("Message", panel, new Vector2(0, 130), new Vector2(780, 220), 54f, "key_revive_message");
+        var video = UiKit.Button("VideoButton", panel, "Sprites/UI/button_video.png", new Vector2(0, -110),
+            captionTerm: "key_revive_video");
+        var noThanks = UiKit.Button("NoThanksButton", panel, "Sprites/UI/button_blue.png", new Vector2(0, -300),
+            captionTerm: "key_no_thanks");
+        popup.Buttons.Add(video);
+        popup.Buttons.Add(noThanks);
+        obj.AddComponent<RevivePopup>(r =>
+        {
+            r._viewAdsBtn = video;
+            r._nothankBtn = noThanks;
+        });
+    }
+}

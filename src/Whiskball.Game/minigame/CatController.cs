@@ -1,0 +1,42 @@
+using Whiskball.Engine;
+using Whiskball.Engine.UI;
+
+namespace Whiskball.Game.Minigame;
+
+/// <summary>The cat across the court: swings its racket as the ball arrives and wears the chosen mode's picture.</summary>
+public sealed class CatController : Component
+{
+    public const float SwingAngle = 5f;
+    public const float SwingHalfTime = 0.1f;
+
+    // Editor-set: the racket's pivot (its bottom centre) and the cat's picture.
+    internal SceneObject _transformVot = null!;
+    internal SpriteRenderer visual = null!;
+
+    private bool _isPlayAnim;
+    private Action? _onSwingDone;
+
+    public bool IsSwinging => _isPlayAnim;
+
+    /// <summary>Out to <see cref="SwingAngle"/> and back; a call during a swing is ignored.</summary>
+    public void RotateVot()
+    {
+        if (_isPlayAnim)
+            return;
+        Tweens.LocalRotate(_transformVot, SwingAngle, SwingHalfTime)
+            .SetEase(Ease.Linear)
+            .SetLoops(2, LoopType.Yoyo)
+            .OnComplete(_onSwingDone ??= () => _isPlayAnim = false);
+        _isPlayAnim = true;
+    }
+
+    /// <summary>The picture of the mode the start screen shows.</summary>
+    public void SetVisual()
+    {
+        var manager = GameManager.instance;
+        if (manager is null)
+            return;
+        var view = manager.FirstLoadingView;
+        visual.Sprite = view.GetSprite(view.CurrentIndex);
+    }
+}

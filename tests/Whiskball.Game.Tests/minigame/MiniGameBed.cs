@@ -1,0 +1,89 @@
+using System.Numerics;
+using Scipts.CustomViews.FirstLoadingViews;
+using Scipts.Whiskball;
+using Whiskball.Content;
+using Whiskball.Content.Scenes;
+using Whiskball.Engine;
+using Whiskball.Engine.UI;
+using Whiskball.Game.Core;
+using Whiskball.Game.Minigame;
+using Whiskball.Game.Tests.Bridge;
+
+namespace Whiskball.Game.Tests.Minigame;
+
+/// <summary>The real "Whiskball" scene on the headless host over the native library's stand-in, loaded and ready.</summary>
+internal sealed class MiniGameBed : IDisposable
+{
+    public const float Dt = 1f / 60f;
+
+    private readonly DataFolder _data = new();
+
+    public MiniGameBed(int seed = 7, Action? beforeLoad = null)
+    {
+        Host = new HeadlessHost(seed: seed);
+        Phone = NativeLibraryStandIn.Install();
+        GameContent.Register();
+        beforeLoad?.Invoke();
+        Host.LoadScene(WhiskballScene.Name);
+        Assert.True(Host.RunUntil(() => View.IsLoaded, 10), "the start screen did not load its records");
+    }
+
+    public HeadlessHost Host { get; }
+
+    public NativeLibraryStandIn Phone { get; }
+
+    public string DataRoot => _data.Root;
+
+    public GameManager Manager => GameManager.instance!;
+
+    public BallController Ball => Manager.ballController;
+
+    public ParabolProjectile Flight => Ball.parabolProjectile;
+
+    public FirstLoadingView View => Scenes.FindFirst<FirstLoadingView>()!;
+
+    public PlayerControler Racket => Manager.PlayerControler;
+
+    public PlayerDataController Records => ServiceLocator.Instance.Resolve<PlayerDataController>();
+
+    public bool HitWindowOpen => Ball._circleCollider2D.Enabled;
+
+    public string Score => Manager._pointText.Text;
+
+    public UIPopup? TopPopup(string name) =>
+        Scenes.AllObjects.Select(o => o.GetComponent<UIPopup>()).LastOrDefault(p => p is not null && p.PopupName == name && p.IsAlive());
+
+    public static Vector2 PointerAt(UISelectable control)
+    {
+        var b = control.Rect.ScreenBounds;
+        return new Vector2(b.X + b.Width / 2f, Screen.Height - (b.Y + b.Height / 2f));
+    }
+
+    /// <summary>A press and release on the control, a frame each.</summary>
+    public void Press(UISelectable control) => Host.Tap(PointerAt(control));
+
+    /// <summary>Lifts the finger and lets a frame see it.</summary>
+    public void Release()
+    {
+        Host.PointerUp();
+        Host.Step();
+    }
+
+    public static Vector2 ScreenOf(Vector2 world) =>
+        Camera.Main!.WorldToScreenPoint(new Vector3(world, 0f)) is var s ? new Vector2(s.X, s.Y) : default;
+
+    /// <summary>Steps until the condition holds, failing after the given seconds.</summary>
+    public void StepUntil(Func<bool> condition, float seconds, string what)
+    {
+        Assert.True(Host.RunUntil(condition, (int)(seconds * 60f) + 1, Dt), what);
+    }
+
+    public void Dispose()
+    {
+        Pointer.Feed(Vector2.Zero, held: false);
+        DLog.enableLogInfo = DLog.enableLogWarning = DLog.enableLogError = true;
+        // The record saves must be on disk before their folder is removed.
+        Assert.True(SaveGameStore.Flush(TimeSpan.FromSeconds(10)));
+        _data.Dispose();
+    }
+}
