@@ -16,6 +16,9 @@ public static class GameContent
         CommonMessagePopupDesign.Register();
         AlertPopupDesign.Register();
         LostInternetPopupDesign.Register();
+        RatePopupBuilder.Register();
+        LanguagePopupBuilder.Register();
+        SettingPopupBuilder.Register();
         RevivePopupBuilder.Register();
     }
 }

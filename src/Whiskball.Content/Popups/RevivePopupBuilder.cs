@@ -26,6 +26,8 @@ public static class RevivePopupBuilder
             captionTerm: "key_revive_video");
         var noThanks = UiKit.Button("NoThanksButton", panel, "Sprites/UI/button_blue.png", new Vector2(0, -300),
             captionTerm: "key_no_thanks");
+        UiKit.WithClickSound(video);
+        UiKit.WithClickSound(noThanks);
         popup.Buttons.Add(video);
         popup.Buttons.Add(noThanks);
         obj.AddComponent<RevivePopup>(r =>

@@ -6,6 +6,7 @@ using Whiskball.Engine.UI;
 using Whiskball.Game.Bridge;
 using Whiskball.Game.Core;
 using Whiskball.Game.Minigame;
+using Whiskball.Game.Settings;
 
 namespace Whiskball.Content.Scenes;
 
@@ -166,6 +167,9 @@ public static class WhiskballScene
         var bestText = UiKit.Label("BestScoreText", choice, new Vector2(0, -330), new Vector2(900, 90), 60f,
             text: FirstLoadingView.BEST_SCORE_PREFIX, color: UiKit.Accent);
         var play = UiKit.Button("PlayButton", choice, "Sprites/UI/button_play.png", new Vector2(0, -580));
+        var settings = UiKit.Button("SettingButton", choice, "Sprites/UI/button_settings.png", new Vector2(430, 850));
+        var opener = settings.SceneObject.AddComponent<SettingButton>();
+        settings.OnClick.Add(opener.OnClick);
 
         var overlay = UiKit.Fill("GamePlayOverlay", viewObject).SceneObject;
         var overlayGroup = overlay.AddComponent<CanvasGroup>(g =>
@@ -181,6 +185,9 @@ public static class WhiskballScene
 
         // Outside both groups: it ends a game, or stands for one, at any moment.
         var back = UiKit.Button("BackButton", viewObject, "Sprites/UI/button_back.png", new Vector2(-430, 850));
+
+        foreach (var button in new[] { previous, next, play, settings, tapToPlay, back })
+            UiKit.WithClickSound(button);
 
         var view = viewObject.AddComponent<FirstLoadingView>(v =>
         {

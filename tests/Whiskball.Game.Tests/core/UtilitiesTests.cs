@@ -1,3 +1,5 @@
+using Whiskball.Engine;
+using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
 
 namespace Whiskball.Game.Tests.Core;
@@ -18,4 +20,21 @@ public class UtilitiesTests
     [InlineData(360000f, "100:00:00")]
     public void FormatTime_writes_seconds_as_a_clock(float seconds, string expected) =>
         Assert.Equal(expected, Utilities.FormatTime(seconds));
+
+    [Theory]
+    [InlineData(125.5f, "02:05")]
+    [InlineData(3665f, "01:01:05")]
+    [InlineData(-1f, "00:00")]
+    public void DisplayTime_writes_the_clock_into_the_label(float seconds, string expected)
+    {
+        _ = new HeadlessHost();
+        var label = new SceneObject("Clock").AddComponent<UILabel>(l => l.Text = "old");
+
+        Utilities.DisplayTime(label, seconds);
+
+        Assert.Equal(expected, label.Text);
+    }
+
+    [Fact]
+    public void DisplayTime_without_a_label_does_nothing() => Utilities.DisplayTime(null, 5f);
 }

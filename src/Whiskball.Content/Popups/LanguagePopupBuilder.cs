@@ -1,0 +1,58 @@
+using System.Numerics;
+using Whiskball.Content.Ui;
+using Whiskball.Engine;
+using Whiskball.Engine.UI;
+using Whiskball.Game.Core;
+using Whiskball.Game.Ui;
+
+namespace Whiskball.Content.Popups;
+
+/// <summary>
+/// The language popup: one row per language of the translations, each with the language's own name and a
+/// switch that carries its language setter; exactly one switch is on.
+/// </summary>
+public static class LanguagePopupBuilder
+{
+    public const string NameTerm = "key_language_name";
+    public const float RowSpacing = 150f;
+    public const float FirstRowY = 330f;
+    public const float ToggleX = 250f;
+
+    public static void Register() => PopupDatabase.Register(GameConstants.LANGUAGE_POPUP, Build);
+
+    /// <summary>Where the switch of row <paramref name="index"/> sits relative to the panel's centre.</summary>
+    public static Vector2 TogglePosition(int index) => new(ToggleX, FirstRowY - index * RowSpacing);
+
+    private static void Build(SceneObject obj)
+    {
+        obj.AddComponent<UIPopup>(p =>
+        {
+            p.HideOnBackButton = true;
+            p.OverrideSorting = true;
+        });
+        var panel = UiKit.PopupShell(obj, "key_language");
+        var group = panel.AddComponent<UIToggleGroup>();
+
+        var table = Localization.Table;
+        var toggles = new List<UIToggle>(table.Languages.Count);
+        for (var i = 0; i < table.Languages.Count; i++)
+        {
+            var language = table.Languages[i];
+            // Each language is offered under its own name, whatever the current language is.
+            var name = table.TryGet(NameTerm, i, out var own) ? own : language;
+            var y = FirstRowY - i * RowSpacing;
+            UiKit.Label("Name " + language, panel, new Vector2(-130, y), new Vector2(480, 120), 54f, text: name,
+                alignment: TextAlignment.Left);
+            var toggle = UiKit.Toggle("Toggle " + language, panel, TogglePosition(i));
+            toggle.SceneObject.AddComponent<LanguageSetter>(s => s.Language = language);
+            toggle.Group = group;
+            toggles.Add(toggle);
+        }
+
+        obj.AddComponent<LocalizationPopup>(p =>
+        {
+            p._toggles = toggles;
+            p._toggleGroup = group;
+        });
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Whiskball.Content.Ui;
+using Whiskball.Engine;
+using Whiskball.Engine.UI;
+using Whiskball.Game.Core;
+using Whiskball.Game.Ui;
+
+namespace Whiskball.Content.Popups;
+
+/// <summary>
+/// The rating popup: five stars and a rate button. The stars pass 0 to 4 and light every star up to the
+/// one tapped, so the store's rating flow opens from the fourth star on.
+/// </summary>
+public static class RatePopupBuilder
+{
+    public const int StarCount = 5;
+    public const float StarSpacing = 150f;
+    public static readonly Vector2 StarsCentre = new(0, 10);
+
+    public static void Register() => PopupDatabase.Register(GameConstants.POPUP_RATE_NAME, Build);
+
+    /// <summary>Where star <paramref name="index"/> sits relative to the panel's centre.</summary>
+    public static Vector2 StarPosition(int index) =>
+        StarsCentre + new Vector2((index - (StarCount - 1) / 2f) * StarSpacing, 0);
+
+    private static void Build(SceneObject obj)
+    {
+        var popup = obj.AddComponent<UIPopup>(p =>
+        {
+            p.HideOnBackButton = true;
+            p.OverrideSorting = true;
+        });
+        var panel = UiKit.PopupShell(obj, "key_rate_title", new Vector2(900, 900));
+        UiKit.Label("Message", panel, new Vector2(0, 220), new Vector2(760, 180), 50f, "key_rate_message");
+
+        var stars = new List<SceneObject>(StarCount);
+        var rate = obj.AddComponent<RatePopup>(r => r.starObjects = stars);
+        for (var i = 0; i < StarCount; i++)
+        {
+            var star = UiKit.Button("Star " + i, panel, "Sprites/UI/star_empty.png", StarPosition(i));
+            stars.Add(UiKit.Image("Lit", star.SceneObject, "Sprites/UI/star_full.png", Vector2.Zero).SceneObject);
+            var value = i;
+            star.OnClick.Add(() => rate.OnClickStar(value));
+        }
+
+        // The first button of the popup is its confirm.
+        popup.Buttons.Add(UiKit.Button("Rate", panel, "Sprites/UI/button_green.png", new Vector2(0, -270),
+            captionTerm: "key_rate_button"));
+    }
+}
