@@ -82,6 +82,8 @@ internal sealed class MiniGameBed : IDisposable
     {
         Pointer.Feed(Vector2.Zero, held: false);
         DLog.enableLogInfo = DLog.enableLogWarning = DLog.enableLogError = true;
+        // Saves still being written would refill the folder as it is removed.
+        SaveGameStore.Flush(TimeSpan.FromSeconds(5));
         _data.Dispose();
     }
 }
