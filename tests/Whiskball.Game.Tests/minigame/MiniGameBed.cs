@@ -18,14 +18,17 @@ internal sealed class MiniGameBed : IDisposable
 
     private readonly DataFolder _data = new();
 
-    public MiniGameBed(int seed = 7, Action? beforeLoad = null)
+    public MiniGameBed(int seed = 7, Action<MiniGameBed>? beforeLoad = null, bool waitForLoad = true)
     {
         Host = new HeadlessHost(seed: seed);
         Phone = NativeLibraryStandIn.Install();
         GameContent.Register();
-        beforeLoad?.Invoke();
+        beforeLoad?.Invoke(this);
         Host.LoadScene(WhiskballScene.Name);
-        Assert.True(Host.RunUntil(() => View.IsLoaded, 10), "the start screen did not load its records");
+        if (waitForLoad)
+            Assert.True(Host.RunUntil(() => View.IsLoaded, 10), "the start screen did not load its records");
+        else
+            Host.Step();
     }
 
     public HeadlessHost Host { get; }
