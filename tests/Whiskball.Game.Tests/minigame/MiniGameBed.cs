@@ -18,11 +18,12 @@ internal sealed class MiniGameBed : IDisposable
 
     private readonly DataFolder _data = new();
 
-    public MiniGameBed(int seed = 7, Action<MiniGameBed>? beforeLoad = null, bool waitForLoad = true)
+    /// <param name="register">What content is registered; all of it by default.</param>
+    public MiniGameBed(int seed = 7, Action<MiniGameBed>? beforeLoad = null, bool waitForLoad = true, Action? register = null)
     {
         Host = new HeadlessHost(seed: seed);
         Phone = NativeLibraryStandIn.Install();
-        GameContent.Register();
+        (register ?? GameContent.Register)();
         beforeLoad?.Invoke(this);
         Host.LoadScene(WhiskballScene.Name);
         if (waitForLoad)
