@@ -4,3 +4,4 @@ Whiskball.Bench.EngineBench.Run();
 Whiskball.Bench.UiBench.Run();
 Whiskball.Bench.SaveBench.Run();
 Whiskball.Bench.RecordBench.Run();
+Whiskball.Bench.MiniGameBench.Run();
