@@ -22,7 +22,6 @@ public sealed class GameManager : Component
     /// <summary>The game count at which the rating popup takes the place of the revive offer.</summary>
     private const int RatePopupGameCount = 2;
 
-
     /// <summary>The manager in use: the first one made, until it is destroyed with its scene.</summary>
     public static GameManager? instance;
 
