@@ -1,5 +1,6 @@
 using Whiskball.Content.Popups;
 using Whiskball.Content.Scenes;
+using Whiskball.Content.Templates;
 using Whiskball.Engine;
 
 namespace Whiskball.Content;
@@ -20,5 +21,6 @@ public static class GameContent
         LanguagePopupBuilder.Register();
         SettingPopupBuilder.Register();
         RevivePopupBuilder.Register();
+        AdTemplates.Register();
     }
 }

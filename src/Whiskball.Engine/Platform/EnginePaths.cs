@@ -7,6 +7,7 @@ public static class EnginePaths
 
     private static string? _persistent;
     private static string? _streaming;
+    private static string? _cache;
 
     /// <summary>
     /// <c>$WHISKBALL_DATA_DIR</c>, else <c>$XDG_DATA_HOME/Whiskball</c>, else <c>~/.local/share/Whiskball</c>.
@@ -28,11 +29,29 @@ public static class EnginePaths
     /// <summary>The repository's (or the installed build's) <c>content/</c> folder.</summary>
     public static string StreamingAssetsPath => _streaming ??= FindContentFolder();
 
+    /// <summary>
+    /// A folder for files the game may lose at any time: <c>cache</c> inside the persistent data folder
+    /// (so a test's data folder holds it too). Created on first use.
+    /// </summary>
+    public static string TemporaryCachePath
+    {
+        get
+        {
+            if (_cache is null)
+            {
+                _cache = Path.Combine(PersistentDataPath, "cache");
+                Directory.CreateDirectory(_cache);
+            }
+            return _cache;
+        }
+    }
+
     /// <summary>Forget the cached folders, so a test's fresh <c>WHISKBALL_DATA_DIR</c> takes effect.</summary>
     public static void Reset()
     {
         _persistent = null;
         _streaming = null;
+        _cache = null;
     }
 
     /// <summary>Point the content folder somewhere else (tests and tools).</summary>

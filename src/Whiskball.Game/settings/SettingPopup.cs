@@ -98,7 +98,8 @@ public sealed class SettingPopup : Component
     {
         Publish(new ToggleSoundEvent(isOn), line);
         SoundEffects.Mute = !isOn;
-        // The prank-sound player's audio source follows this switch too, where that player exists.
+        // GAMEPLAYSOUND-GAP: the prank-sound player's audio source is to follow this switch as well
+        // (muted while off) where that player exists; it is not built yet.
     }
 
     private static void Publish<T>(T message, string line)

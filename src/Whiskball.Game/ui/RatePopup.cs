@@ -59,8 +59,9 @@ public sealed class RatePopup : Component
         {
             DLog.Log("~~~~~~~~~~~~~");
         }
-        // Over the mini game, the rating stands in for the revive offer: confirming ends the game.
-        GameManager.instance?.ActionWhenNothankRevive();
+        // Opened over the mini game's game over: the confirm ends that game.
+        if (GameManager.instance.IsAlive())
+            GameManager.instance!.ActionWhenNothankRevive();
     }
 
     public static void ActionOnShow()

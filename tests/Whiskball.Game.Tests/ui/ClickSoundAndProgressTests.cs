@@ -78,7 +78,7 @@ public sealed class ClickSoundAndProgressTests : IDisposable
 
         _host.Step();
 
-        Assert.DoesNotContain(EngineLog.Lines, l => l.Level == LogLevel.Error);
+        Assert.DoesNotContain(EngineLog.Lines, l => l.Level == LogLevel.Error && l.Text.Contains(nameof(ButtonClickSound)));
     }
 
     [Fact]

@@ -58,6 +58,8 @@ public sealed class RatePopupTests : IDisposable
         Assert.Equal([$"rate_game {{\"star\":\"{star}\"}}"], _world.Events);
         Assert.Equal(storeFlow, _world.JavaMethods.Contains("OpenRate"));
         Assert.Equal(!storeFlow, EngineLog.Contains("~~~~~~~~~~~~~"));
+        // No mini game here: nothing is ended and no interstitial asked for.
+        Assert.DoesNotContain(_world.JavaMethods, m => m is "ShowInterAds" or "IsInterAdsAvailable");
         Assert.Equal(Visibility.Hiding, popup.Visibility);
         _world.RunUntilGone(popup);
     }

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Whiskball.Content.Ui;
+using Whiskball.Engine;
+using Whiskball.Engine.UI;
+using Whiskball.Game.Core;
+using Whiskball.Game.Services;
+using Whiskball.Game.Tests.Bridge;
+
+namespace Whiskball.Game.Tests.Services;
+
+public sealed class HouseAdTests : IDisposable
+{
+    private const string FirstPicture = "Sprites/HouseAds/bubble_paws.png";
+    private const string SecondPicture = "Sprites/HouseAds/rocket_pup.png";
+
+    private readonly HeadlessHost _host = new();
+    private readonly RecordingJavaClass _java = RecordingJavaClass.Install();
+    private readonly List<Uri> _opened = new();
+    private readonly SceneObject _grid;
+
+    public HouseAdTests()
+    {
+        _ = GameSingleton.Instance;
+        UrlOpener.Handler = _opened.Add;
+        _grid = UiKit.Canvas("Grid", 0).SceneObject;
+    }
+
+    public void Dispose()
+    {
+        DLog.enableLogInfo = DLog.enableLogWarning = DLog.enableLogError = true;
+        GameConstants.IsGameOne = true;
+    }
+
+    private AdsNativeView Tile(int index)
+    {
+        var tile = UiKit.Box("Tile " + index, _grid, new Vector2(0, 300 - 320 * index), new Vector2(320, 320)).SceneObject;
+        var bg = tile.AddComponent<UIImage>();
+        var content = tile.AddComponent<CanvasGroup>();
+        var main = UiKit.Box("Main", tile, Vector2.Zero, Vector2.One).SceneObject.AddComponent<CanvasGroup>();
+        return UiKit.AdSlot(tile, bg, content, main).Slot;
+    }
+
+    /// <summary>What a catalogue grid does as it builds its list: the first sibling app first, then tiles in row order.</summary>
+    private static void BuildGrid(IEnumerable<AdsNativeView> adTiles)
+    {
+        GameConstants.IsGameOne = true;
+        foreach (var tile in adTiles)
+            tile.RequestAd();
+    }
+
+    private static string Picture(AdsNativeView slot) => slot.fakeAdsView!._image!.Sprite!.RelativePath;
+
+    [Fact]
+    public void House_ads_alternate_between_the_two_apps_and_every_grid_build_starts_with_the_first()
+    {
+        _host.Step();
+        var tiles = Enumerable.Range(0, 3).Select(Tile).ToList();
+        GameConstants.IsGameOne = false;
+
+        BuildGrid(tiles);
+
+        Assert.Equal([FirstPicture, SecondPicture, FirstPicture], tiles.Select(Picture));
+        Assert.Equal([true, false, true], tiles.Select(t => t.fakeAdsView!.IsGameOne));
+        Assert.False(GameConstants.IsGameOne);
+
+        BuildGrid(tiles.Skip(1));
+
+        Assert.Equal([FirstPicture, SecondPicture], tiles.Skip(1).Select(Picture));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_the_shipped_loaders_every_placeholder_keeps_its_house_ad(bool sdkStarted)
+    {
+        if (sdkStarted)
+            _host.Step();
+        var slot = Tile(0);
+
+        slot.RequestAd();
+        if (sdkStarted)
+            Assert.IsType<EditorAdsNative>(slot.AdsLoader);
+        else
+            Assert.Null(slot.AdsLoader);
+        _host.Step(30);
+
+        Assert.True(slot.fakeAdsView!.SceneObject.ActiveInHierarchy);
+        Assert.False(slot.contentObject!.ActiveSelf);
+        Assert.False(slot.IsActive);
+    }
+
+    [Fact]
+    public void A_normal_entry_switches_the_slot_off_without_using_up_a_turn()
+    {
+        _host.Step();
+        var slot = Tile(0);
+        slot.RequestAd();
+
+        slot.SetActive(false);
+
+        Assert.False(slot.contentObject!.ActiveSelf);
+        Assert.False(slot.IsActive);
+        Assert.False(GameConstants.IsGameOne);
+    }
+
+    [Fact]
+    public void A_tap_opens_the_store_page_of_the_app_the_house_ad_shows_whatever_comes_next()
+    {
+        _host.Step();
+        var tiles = Enumerable.Range(0, 2).Select(Tile).ToList();
+        BuildGrid(tiles);
+        DLog.enableLogInfo = true;
+        EngineLog.Clear();
+
+        foreach (var tile in tiles)
+        {
+            GameConstants.IsGameOne = !GameConstants.IsGameOne;
+            tile.fakeAdsView!.OpenStorePage();
+        }
+
+        Assert.Equal(
+            ["market://details?id=" + GameConstants.CROSS_GAME_1, "market://details?id=" + GameConstants.CROSS_GAME_2],
+            _opened.Select(u => u.OriginalString));
+        Assert.Equal(
+            ["Click to fake ads" + GameConstants.CROSS_GAME_1, "Click to fake ads" + GameConstants.CROSS_GAME_2],
+            EngineLog.Lines.Select(l => l.Text));
+    }
+
+    [Fact]
+    public void The_tile_s_house_ad_button_opens_its_store_page()
+    {
+        _host.Step();
+        var tile = UiKit.Box("Tile", _grid, Vector2.Zero, new Vector2(400, 400)).SceneObject;
+        var (slot, button) = UiKit.AdSlot(tile, tile.AddComponent<UIImage>(), tile.AddComponent<CanvasGroup>(),
+            UiKit.Box("Main", tile, Vector2.Zero, Vector2.One).SceneObject.AddComponent<CanvasGroup>());
+        button.OnClick.Add(slot.fakeAdsView!.OpenStorePage);
+        BuildGrid([slot]);
+        _host.Step();
+
+        _host.Tap(new Vector2(Screen.Width / 2f, Screen.Height / 2f));
+
+        Assert.Equal(["market://details?id=" + GameConstants.CROSS_GAME_1], _opened.Select(u => u.OriginalString));
+    }
+
+    [Fact]
+    public void A_house_ad_without_its_two_pictures_is_reported_and_still_takes_its_turn()
+    {
+        var fake = UiKit.Box("HouseAd", _grid, Vector2.Zero, new Vector2(100, 100)).SceneObject
+            .AddComponent<FakeAdsView>(f => f.listSprFakeAdsView.Add(Sprite.Blank(4, 4)));
+        DLog.enableLogError = true;
+        EngineLog.Clear();
+        GameConstants.IsGameOne = true;
+
+        fake.SetUp();
+
+        Assert.True(fake.IsGameOne);
+        Assert.False(GameConstants.IsGameOne);
+        Assert.Contains(EngineLog.Lines, l => l.Text.Contains("needs two pictures and has 1"));
+    }
+}
