@@ -20,9 +20,9 @@ public static class WhiskballScene
     public const string Name = "Whiskball";
 
     /// <summary>Seconds of one flight, per mode: easy, medium, hard.</summary>
-    public static readonly float[] DurationModes = [2.0f, 1.5f, 1.1f];
+    public static readonly IReadOnlyList<float> DurationModes = [2.0f, 1.5f, 1.1f];
 
-    public static readonly string[] ModeNames = ["EASY", "MEDIUM", "HARD"];
+    public static readonly IReadOnlyList<string> ModeNames = ["EASY", "MEDIUM", "HARD"];
 
     /// <summary>The head of the cat's racket, where it returns the ball.</summary>
     public static readonly Vector3 PosCat = new(0.92f, 5.5f, 0f);
@@ -209,7 +209,7 @@ public static class WhiskballScene
     private static List<ModeConfig> Modes()
     {
         var modes = new List<ModeConfig>();
-        for (var i = 0; i < ModeNames.Length; i++)
+        for (var i = 0; i < ModeNames.Count; i++)
         {
             modes.Add(new ModeConfig
             {
