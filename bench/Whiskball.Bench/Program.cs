@@ -5,3 +5,4 @@ Whiskball.Bench.UiBench.Run();
 Whiskball.Bench.AnimBench.Run();
 Whiskball.Bench.SaveBench.Run();
 Whiskball.Bench.RecordBench.Run();
+Whiskball.Bench.MiniGameBench.Run();

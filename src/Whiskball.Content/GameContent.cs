@@ -19,10 +19,10 @@ public static class GameContent
         CommonMessagePopupDesign.Register();
         AlertPopupDesign.Register();
         LostInternetPopupDesign.Register();
-        RevivePopupBuilder.Register();
         RatePopupBuilder.Register();
         LanguagePopupBuilder.Register();
         SettingPopupBuilder.Register();
+        RevivePopupBuilder.Register();
         AdTemplates.Register();
     }
 }

@@ -60,7 +60,7 @@ public sealed class DesktopHost(DesktopOptions options)
                 fps = Application.TargetFrameRate;
                 Raylib.SetTargetFPS(fps);
             }
-            FeedInput(phone, overlay);
+            FeedInput(phone, overlay, frame + 1);
             Frame.Tick(frame == 0 ? 1f / Math.Max(1, fps) : Raylib.GetFrameTime());
             frame++;
 
@@ -88,10 +88,18 @@ public sealed class DesktopHost(DesktopOptions options)
         return 0;
     }
 
-    private static void FeedInput(NativeLibraryStandIn phone, PhoneOverlayRenderer overlay)
+    private void FeedInput(NativeLibraryStandIn phone, PhoneOverlayRenderer overlay, long frame)
     {
         var mouse = Raylib.GetMousePosition();
         var held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        foreach (var tap in options.Taps)
+        {
+            if (frame == tap.Frame || frame == tap.Frame + 1)
+            {
+                mouse = new Vector2(tap.X, tap.Y);
+                held = frame == tap.Frame;
+            }
+        }
         // What the phone shows over the game gets the mouse first.
         if (overlay.TakePointer(mouse, held, Raylib.IsMouseButtonPressed(MouseButton.Left)))
             held = false;

@@ -10,6 +10,10 @@ namespace Whiskball.Content.Popups;
 /// <summary>The revive offer: a title, a line on what the video gives, the video button and the no-thanks button.</summary>
 public static class RevivePopupBuilder
 {
+    public static readonly Vector2 PanelSize = new(900, 780);
+
+    public static readonly Vector2 PanelPosition = new(0, 430);
+
     public static void Register() => PopupDatabase.Register(GameConstants.POPUP_REVIVE_NAME, Build);
 
     private static void Build(SceneObject obj)
@@ -20,12 +24,16 @@ public static class RevivePopupBuilder
             p.HideOnBackButton = false;
             p.OverrideSorting = true;
         });
-        var panel = UiKit.PopupShell(obj, "key_revive_title", new Vector2(900, 900));
-        UiKit.Label("Message", panel, new Vector2(0, 130), new Vector2(780, 220), 54f, "key_revive_message");
-        var video = UiKit.Button("VideoButton", panel, "Sprites/UI/button_video.png", new Vector2(0, -110),
+        var panel = UiKit.PopupShell(obj, "key_revive_title", PanelSize);
+        // Above the middle of the screen: the medium rectangle ad of the offer sits below it.
+        RectTransform.Of(panel).AnchoredPosition = PanelPosition;
+        UiKit.Label("Message", panel, new Vector2(0, 140), new Vector2(780, 200), 54f, "key_revive_message");
+        var video = UiKit.Button("VideoButton", panel, "Sprites/UI/button_video.png", new Vector2(0, -70),
             captionTerm: "key_revive_video");
-        var noThanks = UiKit.Button("NoThanksButton", panel, "Sprites/UI/button_blue.png", new Vector2(0, -300),
+        var noThanks = UiKit.Button("NoThanksButton", panel, "Sprites/UI/button_blue.png", new Vector2(0, -250),
             captionTerm: "key_no_thanks");
+        UiKit.WithClickSound(video);
+        UiKit.WithClickSound(noThanks);
         popup.Buttons.Add(video);
         popup.Buttons.Add(noThanks);
         obj.AddComponent<RevivePopup>(r =>

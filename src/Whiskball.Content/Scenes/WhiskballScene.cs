@@ -6,6 +6,7 @@ using Whiskball.Engine.UI;
 using Whiskball.Game.Bridge;
 using Whiskball.Game.Core;
 using Whiskball.Game.Minigame;
+using Whiskball.Game.Settings;
 
 namespace Whiskball.Content.Scenes;
 
@@ -19,9 +20,9 @@ public static class WhiskballScene
     public const string Name = "Whiskball";
 
     /// <summary>Seconds of one flight, per mode: easy, medium, hard.</summary>
-    public static readonly float[] DurationModes = [2.0f, 1.5f, 1.1f];
+    public static readonly IReadOnlyList<float> DurationModes = [2.0f, 1.5f, 1.1f];
 
-    public static readonly string[] ModeNames = ["EASY", "MEDIUM", "HARD"];
+    public static readonly IReadOnlyList<string> ModeNames = ["EASY", "MEDIUM", "HARD"];
 
     /// <summary>The head of the cat's racket, where it returns the ball.</summary>
     public static readonly Vector3 PosCat = new(0.92f, 5.5f, 0f);
@@ -166,6 +167,9 @@ public static class WhiskballScene
         var bestText = UiKit.Label("BestScoreText", choice, new Vector2(0, -330), new Vector2(900, 90), 60f,
             text: FirstLoadingView.BEST_SCORE_PREFIX, color: UiKit.Accent);
         var play = UiKit.Button("PlayButton", choice, "Sprites/UI/button_play.png", new Vector2(0, -580));
+        var settings = UiKit.Button("SettingButton", choice, "Sprites/UI/button_settings.png", new Vector2(430, 850));
+        var opener = settings.SceneObject.AddComponent<SettingButton>();
+        settings.OnClick.Add(opener.OnClick);
 
         var overlay = UiKit.Fill("GamePlayOverlay", viewObject).SceneObject;
         var overlayGroup = overlay.AddComponent<CanvasGroup>(g =>
@@ -181,6 +185,9 @@ public static class WhiskballScene
 
         // Outside both groups: it ends a game, or stands for one, at any moment.
         var back = UiKit.Button("BackButton", viewObject, "Sprites/UI/button_back.png", new Vector2(-430, 850));
+
+        foreach (var button in new[] { previous, next, play, settings, tapToPlay, back })
+            UiKit.WithClickSound(button);
 
         var view = viewObject.AddComponent<FirstLoadingView>(v =>
         {
@@ -202,7 +209,7 @@ public static class WhiskballScene
     private static List<ModeConfig> Modes()
     {
         var modes = new List<ModeConfig>();
-        for (var i = 0; i < ModeNames.Length; i++)
+        for (var i = 0; i < ModeNames.Count; i++)
         {
             modes.Add(new ModeConfig
             {

@@ -57,6 +57,9 @@ public sealed class BallController : Component
 
     public int CurrentPoint => _point;
 
+    /// <summary>The ball is on its way to the cat (or waits to be served to it).</summary>
+    public bool IsMovingToCat => _isMoveToCat;
+
     public void SetActionOnGameOver(Action action) => _actionOnGameOver = action;
 
     public void SetActionOnPointIncrease(Action<int> action) => _actionOnPointIncrease = action;

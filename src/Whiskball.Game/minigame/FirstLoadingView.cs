@@ -43,8 +43,6 @@ public sealed class FirstLoadingView : Component
     /// <summary>Both records are loaded; until then only tap-to-play answers.</summary>
     public bool IsLoaded => _isLoaded;
 
-    public int ModeCount => _modeConfigs.Count;
-
     protected override void Start()
     {
         _playerDataController = ServiceLocator.Instance.Resolve<PlayerDataController>();

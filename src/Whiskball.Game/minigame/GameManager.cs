@@ -22,9 +22,6 @@ public sealed class GameManager : Component
     /// <summary>The game count at which the rating popup takes the place of the revive offer.</summary>
     private const int RatePopupGameCount = 2;
 
-    private const int PopupSortingOrder = 3276;
-    private const string PopupCategory = "None";
-
     /// <summary>The manager in use: the first one made, until it is destroyed with its scene.</summary>
     public static GameManager? instance;
 
@@ -61,6 +58,13 @@ public sealed class GameManager : Component
         ballController._actionOnPointIncrease = ActionOnPointIncrease;
         ballController._actionOnGameOver = ActionOnGameOver;
         Application.TargetFrameRate = 60;
+    }
+
+    // Opened over another scene, the rating popup must not end a game that went with its scene.
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
     }
 
     protected override void Start() =>
@@ -162,6 +166,6 @@ public sealed class GameManager : Component
             ActionWhenNothankRevive();
             return;
         }
-        PopupStacks.AddPopupToStack(popup, new KeepCurrent(), PopupSortingOrder, PopupCategory);
+        PopupStacks.AddPopupToStack(popup, new KeepCurrent(), PopupLayers.BaseSortingOrder, PopupLayers.Category);
     }
 }

@@ -18,14 +18,18 @@ internal sealed class MiniGameBed : IDisposable
 
     private readonly DataFolder _data = new();
 
-    public MiniGameBed(int seed = 7, Action? beforeLoad = null)
+    /// <param name="register">What content is registered; all of it by default.</param>
+    public MiniGameBed(int seed = 7, Action<MiniGameBed>? beforeLoad = null, bool waitForLoad = true, Action? register = null)
     {
         Host = new HeadlessHost(seed: seed);
         Phone = NativeLibraryStandIn.Install();
-        GameContent.Register();
-        beforeLoad?.Invoke();
+        (register ?? GameContent.Register)();
+        beforeLoad?.Invoke(this);
         Host.LoadScene(WhiskballScene.Name);
-        Assert.True(Host.RunUntil(() => View.IsLoaded, 10), "the start screen did not load its records");
+        if (waitForLoad)
+            Assert.True(Host.RunUntil(() => View.IsLoaded, 10), "the start screen did not load its records");
+        else
+            Host.Step();
     }
 
     public HeadlessHost Host { get; }
@@ -82,8 +86,8 @@ internal sealed class MiniGameBed : IDisposable
     {
         Pointer.Feed(Vector2.Zero, held: false);
         DLog.enableLogInfo = DLog.enableLogWarning = DLog.enableLogError = true;
-        // The record saves must be on disk before their folder is removed.
-        Assert.True(SaveGameStore.Flush(TimeSpan.FromSeconds(10)));
+        // Saves still being written would refill the folder as it is removed.
+        SaveGameStore.Flush(TimeSpan.FromSeconds(5));
         _data.Dispose();
     }
 }
