@@ -92,16 +92,18 @@ public sealed class DesktopHost(DesktopOptions options)
     {
         var mouse = Raylib.GetMousePosition();
         var held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         foreach (var tap in options.Taps)
         {
-            if (frame == tap.Frame || frame == tap.Frame + 1)
+            if (tap.IsAt(frame))
             {
                 mouse = new Vector2(tap.X, tap.Y);
-                held = frame == tap.Frame;
+                held = tap.IsHeldIn(frame);
+                pressed = frame == tap.Frame;
             }
         }
         // What the phone shows over the game gets the mouse first.
-        if (overlay.TakePointer(mouse, held, Raylib.IsMouseButtonPressed(MouseButton.Left)))
+        if (overlay.TakePointer(mouse, held, pressed))
             held = false;
         // The engine's screen origin is the bottom-left corner.
         Pointer.Feed(new Vector2(mouse.X, Screen.Height - mouse.Y), held, Raylib.GetMouseWheelMove());

@@ -14,6 +14,8 @@ public sealed record DesktopOptions
           --editor-bridge    answer every ad at once without the phone's native library (no ad placeholders)
           --tap X,Y@F        press at window pixel X,Y (from the top-left) in frame F, release in the next;
                              may be given more than once
+          --hold X,Y@F-G     press at window pixel X,Y from frame F through frame G, release in the next;
+                             may be given more than once
           --help             show this text
 
         F2 in the window switches the phone's network off and on.
@@ -36,7 +38,7 @@ public sealed record DesktopOptions
     /// <summary>The start-up step makes the substitute bridge instead of the Android one.</summary>
     public bool EditorBridge { get; init; }
 
-    /// <summary>Scripted presses, in window pixels from the top-left, by the frame (counted from 1) they happen in.</summary>
+    /// <summary>Scripted presses, in window pixels from the top-left, by the frames (counted from 1) they are held in.</summary>
     public IReadOnlyList<ScriptedTap> Taps { get; init; } = [];
 
     /// <summary>The options, or an error text for a command line that cannot be understood.</summary>
@@ -87,6 +89,11 @@ public sealed record DesktopOptions
                         return (null, "--tap needs X,Y@FRAME: pixels inside the window and a frame above 0");
                     o = o with { Taps = [.. o.Taps, tap] };
                     break;
+                case "--hold":
+                    if (!ScriptedTap.TryParseHold(Next(), out var hold))
+                        return (null, "--hold needs X,Y@FIRST-LAST: pixels inside the window and frames from 1, FIRST up to LAST");
+                    o = o with { Taps = [.. o.Taps, hold] };
+                    break;
                 default:
                     return (null, $"unknown option '{arg}'");
             }
@@ -103,22 +110,60 @@ public sealed record DesktopOptions
         && value > 0;
 }
 
-/// <summary>A press in frame <see cref="Frame"/> at window pixel (<see cref="X"/>, <see cref="Y"/>), released in the next frame.</summary>
-public readonly record struct ScriptedTap(int X, int Y, int Frame)
+/// <summary>
+/// A press at window pixel (<see cref="X"/>, <see cref="Y"/>) held from frame <see cref="Frame"/> through
+/// <see cref="LastFrame"/>, released in the frame after.
+/// </summary>
+public readonly record struct ScriptedTap(int X, int Y, int Frame, int LastFrame)
 {
+    public ScriptedTap(int x, int y, int frame)
+        : this(x, y, frame, frame)
+    {
+    }
+
+    /// <summary>X,Y@F: held in frame F only.</summary>
     public static bool TryParse(string? text, out ScriptedTap tap)
     {
         tap = default;
+        if (!TrySplit(text, out var x, out var y, out var frames) || !TryWhole(frames, out var frame) || frame < 1)
+            return false;
+        tap = new ScriptedTap(x, y, frame);
+        return true;
+    }
+
+    /// <summary>X,Y@F-G: held from frame F through frame G.</summary>
+    public static bool TryParseHold(string? text, out ScriptedTap tap)
+    {
+        tap = default;
+        if (!TrySplit(text, out var x, out var y, out var frames))
+            return false;
+        var range = frames.Split('-');
+        if (range.Length != 2 || !TryWhole(range[0], out var first) || !TryWhole(range[1], out var last) || first < 1
+            || last < first)
+            return false;
+        tap = new ScriptedTap(x, y, first, last);
+        return true;
+    }
+
+    /// <summary>Pressed in <paramref name="frame"/>.</summary>
+    public bool IsHeldIn(long frame) => frame >= Frame && frame <= LastFrame;
+
+    /// <summary>The pointer is at the press in <paramref name="frame"/>: while held and in the frame of the release.</summary>
+    public bool IsAt(long frame) => frame >= Frame && frame <= LastFrame + 1L;
+
+    private static bool TrySplit(string? text, out int x, out int y, out string frames)
+    {
+        x = y = 0;
+        frames = "";
         if (text is null)
             return false;
         var at = text.Split('@');
         if (at.Length != 2)
             return false;
         var xy = at[0].Split(',');
-        if (xy.Length != 2 || !TryWhole(xy[0], out var x) || !TryWhole(xy[1], out var y) || !TryWhole(at[1], out var frame)
-            || frame < 1)
+        if (xy.Length != 2 || !TryWhole(xy[0], out x) || !TryWhole(xy[1], out y))
             return false;
-        tap = new ScriptedTap(x, y, frame);
+        frames = at[1];
         return true;
     }
 

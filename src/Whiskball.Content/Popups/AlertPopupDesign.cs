@@ -21,6 +21,7 @@ public static class AlertPopupDesign
             p.OverrideSorting = true;
         });
         var panel = UiKit.PopupShell(obj, "key_alert", new Vector2(900, 800));
+        UiKit.KeepAboveAdRoom(panel);
         var message = UiKit.MessageLabel(panel, new Vector2(0, 40), new Vector2(760, 360));
         var cancel = UiKit.Button("Cancel", panel, "Sprites/UI/button_orange.png", new Vector2(-210, -270),
             new Vector2(360, 150), "key_cancel");

@@ -31,6 +31,7 @@ public static class LanguagePopupBuilder
             p.OverrideSorting = true;
         });
         var panel = UiKit.PopupShell(obj, "key_language");
+        UiKit.KeepAboveAdRoom(panel);
         var group = panel.AddComponent<UIToggleGroup>();
 
         var table = Localization.Table;

@@ -24,6 +24,7 @@ public static class LostInternetPopupDesign
             p.OverrideSorting = true;
         });
         var panel = UiKit.PopupShell(obj, "key_no_internet", new Vector2(900, 800));
+        UiKit.KeepAboveAdRoom(panel);
         var message = UiKit.MessageLabel(panel, new Vector2(0, 40), new Vector2(760, 360));
         message.Term = "key_no_internet_message";
         var settings = UiKit.Button("Open Settings", panel, "Sprites/UI/button_blue.png", new Vector2(0, -270),

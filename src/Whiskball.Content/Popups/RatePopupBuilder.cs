@@ -31,6 +31,7 @@ public static class RatePopupBuilder
             p.OverrideSorting = true;
         });
         var panel = UiKit.PopupShell(obj, "key_rate_title", new Vector2(900, 900));
+        UiKit.KeepAboveAdRoom(panel);
         UiKit.Label("Message", panel, new Vector2(0, 220), new Vector2(760, 180), 50f, "key_rate_message");
 
         var stars = new List<SceneObject>(StarCount);

@@ -12,8 +12,6 @@ public static class RevivePopupBuilder
 {
     public static readonly Vector2 PanelSize = new(900, 780);
 
-    public static readonly Vector2 PanelPosition = new(0, 430);
-
     public static void Register() => PopupDatabase.Register(GameConstants.POPUP_REVIVE_NAME, Build);
 
     private static void Build(SceneObject obj)
@@ -25,8 +23,7 @@ public static class RevivePopupBuilder
             p.OverrideSorting = true;
         });
         var panel = UiKit.PopupShell(obj, "key_revive_title", PanelSize);
-        // Above the middle of the screen: the medium rectangle ad of the offer sits below it.
-        RectTransform.Of(panel).AnchoredPosition = PanelPosition;
+        UiKit.KeepAboveAdRoom(panel);
         UiKit.Label("Message", panel, new Vector2(0, 140), new Vector2(780, 200), 54f, "key_revive_message");
         var video = UiKit.Button("VideoButton", panel, "Sprites/UI/button_video.png", new Vector2(0, -70),
             captionTerm: "key_revive_video");

@@ -26,6 +26,7 @@ public static class SettingPopupBuilder
             p.OverrideSorting = true;
         });
         var panel = UiKit.PopupShell(obj, "key_settings_title");
+        UiKit.KeepAboveAdRoom(panel);
         var sound = Row(panel, "Sound", "Sprites/UI/icon_sound.png", "key_settings_sound", SoundTogglePosition);
         var vibration = Row(panel, "Vibration", "Sprites/UI/icon_vibrate.png", "key_settings_vibration", VibrationTogglePosition);
         var flash = Row(panel, "Flash", "Sprites/UI/icon_flash.png", "key_settings_flash", FlashTogglePosition);

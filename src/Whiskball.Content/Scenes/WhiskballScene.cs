@@ -177,8 +177,9 @@ public static class WhiskballScene
             g.Alpha = 0f;
             g.BlocksPointer = false;
         });
+        // Dark ink: the score sits on the light sky above the court.
         var score = UiKit.Label("ScoreText", overlay, new Vector2(0, 760), new Vector2(600, 200), 160f, text: "0",
-            color: UiKit.Paper);
+            color: UiKit.Ink);
         var tapToPlay = UiKit.Button("TapToPlayButton", overlay, "Sprites/UI/button_green.png", new Vector2(0, -100),
             captionTerm: "key_tap_to_play");
         tapToPlay.SceneObject.SetActive(false);

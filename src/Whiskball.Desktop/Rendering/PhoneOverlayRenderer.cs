@@ -13,7 +13,8 @@ public sealed class PhoneOverlayRenderer(NativeLibraryStandIn phone, Font font)
 {
     private const float Spacing = 1f;
 
-    private static readonly Raylib_cs.Color Shade = new(10, 12, 20, 235);
+    // A full-screen ad covers the game completely, as on the phone.
+    private static readonly Raylib_cs.Color Shade = new(10, 12, 20, 255);
     private static readonly Raylib_cs.Color Dim = new(0, 0, 0, 150);
     private static readonly Raylib_cs.Color Panel = new(245, 245, 245, 255);
     private static readonly Raylib_cs.Color Ink = new(30, 30, 30, 255);
@@ -142,14 +143,18 @@ public sealed class PhoneOverlayRenderer(NativeLibraryStandIn phone, Font font)
 
     private bool OnBanner(Vector2 p) => phone.BannerShown && Raylib.CheckCollisionPointRec(p, Banner());
 
+    /// <summary>
+    /// The medium rectangle, sized with the window as on a 540 x 960 phone screen (300 x 250 there). Position 1
+    /// (the reload popup's) is the middle of the screen; positions 2 and 3 (the settings and the other popups)
+    /// the bottom, where those popups leave room for it.
+    /// </summary>
     private Rectangle Mrec()
     {
-        var scale = MathF.Min(1f, Screen.Width / 340f);
+        var scale = MathF.Min(Screen.Width / 540f, Screen.Height / 960f);
         var w = 300f * scale;
         var h = 250f * scale;
-        // Positions 1 to 3 from higher to lower on the screen.
-        var centreY = Screen.Height * (0.25f + 0.2f * (Math.Clamp(phone.MrecPosition, 1, 3) - 1));
-        return new Rectangle((Screen.Width - w) / 2f, centreY - h / 2f, w, h);
+        var y = phone.MrecPosition <= 1 ? (Screen.Height - h) / 2f : Screen.Height - h - 16f * scale;
+        return new Rectangle((Screen.Width - w) / 2f, y, w, h);
     }
 
     private bool OnMrec(Vector2 p) => phone.MrecShown && Raylib.CheckCollisionPointRec(p, Mrec());
