@@ -15,7 +15,7 @@ public static class LanguagePopupBuilder
 {
     public const string NameTerm = "key_language_name";
     public const float RowSpacing = 150f;
-    public const float FirstRowY = 330f;
+    public const float FirstRowY = 280f;
     public const float ToggleX = 250f;
 
     public static void Register() => PopupDatabase.Register(GameConstants.LANGUAGE_POPUP, Build);
@@ -25,13 +25,17 @@ public static class LanguagePopupBuilder
 
     private static void Build(SceneObject obj)
     {
-        obj.AddComponent<UIPopup>(p =>
+        var popup = obj.AddComponent<UIPopup>(p =>
         {
             p.HideOnBackButton = true;
             p.OverrideSorting = true;
         });
         var panel = UiKit.PopupShell(obj, "key_language");
         UiKit.KeepAboveAdRoom(panel);
+        // Where the settings popup underneath has its own, so the two closes line up.
+        var close = UiKit.WithClickSound(UiKit.Button("Close", panel, "Sprites/UI/button_close.png",
+            SettingPopupBuilder.CloseButtonPosition));
+        close.OnClick.Add(popup.Hide);
         var group = panel.AddComponent<UIToggleGroup>();
 
         var table = Localization.Table;

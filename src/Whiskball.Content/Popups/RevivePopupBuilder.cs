@@ -25,8 +25,7 @@ public static class RevivePopupBuilder
         var panel = UiKit.PopupShell(obj, "key_revive_title", PanelSize);
         UiKit.KeepAboveAdRoom(panel);
         UiKit.Label("Message", panel, new Vector2(0, 140), new Vector2(780, 200), 54f, "key_revive_message");
-        var video = UiKit.Button("VideoButton", panel, "Sprites/UI/button_video.png", new Vector2(0, -70),
-            captionTerm: "key_revive_video");
+        var video = UiKit.VideoButton("VideoButton", panel, new Vector2(0, -70), "key_revive_video");
         var noThanks = UiKit.Button("NoThanksButton", panel, "Sprites/UI/button_blue.png", new Vector2(0, -250),
             captionTerm: "key_no_thanks");
         UiKit.WithClickSound(video);

@@ -51,7 +51,7 @@ public static class SettingPopupBuilder
     {
         var y = togglePosition.Y;
         UiKit.Image(name + " Icon", panel, icon, new Vector2(-320, y));
-        UiKit.Label(name + " Caption", panel, new Vector2(-20, y), new Vector2(380, 120), 54f, term,
+        UiKit.Label(name + " Caption", panel, new Vector2(-40, y), new Vector2(340, 120), 54f, term,
             alignment: TextAlignment.Left);
         return UiKit.Toggle(name + " Toggle", panel, togglePosition);
     }

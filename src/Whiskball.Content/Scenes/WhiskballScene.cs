@@ -181,7 +181,7 @@ public static class WhiskballScene
         var score = UiKit.Label("ScoreText", overlay, new Vector2(0, 760), new Vector2(600, 200), 160f, text: "0",
             color: UiKit.Ink);
         var tapToPlay = UiKit.Button("TapToPlayButton", overlay, "Sprites/UI/button_green.png", new Vector2(0, -100),
-            captionTerm: "key_tap_to_play");
+            new Vector2(640, 170), "key_tap_to_play");
         tapToPlay.SceneObject.SetActive(false);
 
         // Outside both groups: it ends a game, or stands for one, at any moment.

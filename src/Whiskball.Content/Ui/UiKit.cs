@@ -93,7 +93,8 @@ public static partial class UiKit
         if (captionTerm is not null)
         {
             var s = image.Rect.SizeDelta;
-            Label("Caption", image.SceneObject, Vector2.Zero, s - new Vector2(40, 20), fontSize, captionTerm, color: Paper);
+            // Clear of the picture's rounded ends and its rim.
+            Label("Caption", image.SceneObject, Vector2.Zero, s - new Vector2(90, 40), fontSize, captionTerm, color: Paper);
         }
         return button;
     }
