@@ -101,7 +101,7 @@ public sealed record DesktopOptions
         // The window's size may come after the taps on the command line.
         foreach (var t in o.Taps)
             if (t.X >= o.Width || t.Y >= o.Height)
-                return (null, $"--tap {t.X},{t.Y} lies outside the {o.Width} x {o.Height} window");
+                return (null, $"{(t.IsHold ? "--hold" : "--tap")} {t.X},{t.Y} lies outside the {o.Width} x {o.Height} window");
         return (o, null);
     }
 
@@ -120,6 +120,9 @@ public readonly record struct ScriptedTap(int X, int Y, int Frame, int LastFrame
         : this(x, y, frame, frame)
     {
     }
+
+    /// <summary>Given as --hold rather than --tap.</summary>
+    public bool IsHold { get; init; }
 
     /// <summary>X,Y@F: held in frame F only.</summary>
     public static bool TryParse(string? text, out ScriptedTap tap)
@@ -141,7 +144,7 @@ public readonly record struct ScriptedTap(int X, int Y, int Frame, int LastFrame
         if (range.Length != 2 || !TryWhole(range[0], out var first) || !TryWhole(range[1], out var last) || first < 1
             || last < first)
             return false;
-        tap = new ScriptedTap(x, y, first, last);
+        tap = new ScriptedTap(x, y, first, last) { IsHold = true };
         return true;
     }
 

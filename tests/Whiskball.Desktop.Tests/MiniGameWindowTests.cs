@@ -48,4 +48,17 @@ public class MiniGameWindowTests : IDisposable
         Assert.Equal(2, noFrame.ExitCode);
         Assert.Contains("--tap needs X,Y@FRAME", noFrame.Errors);
     }
+
+    [Theory]
+    [InlineData("10,10@5", "--hold needs X,Y@FIRST-LAST")]
+    [InlineData("10,10@9-5", "--hold needs X,Y@FIRST-LAST")]
+    [InlineData("10,10@0-5", "--hold needs X,Y@FIRST-LAST")]
+    [InlineData("10,10@5-", "--hold needs X,Y@FIRST-LAST")]
+    [InlineData("600,10@5-9", "--hold 600,10 lies outside the 540 x 960 window")]
+    public void A_hold_without_a_frame_range_or_outside_the_window_fails_clearly(string hold, string error)
+    {
+        var run = DesktopRun.Run(Path.Combine(_dir, "data"), "--hold", hold);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(error, run.Errors);
+    }
 }
