@@ -19,11 +19,6 @@ public class PopupWindowTests : IDisposable
 
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
-    // The panel's rim and its inner field.
-    private static bool PanelCream((byte R, byte G, byte B) c) => c.R > 230 && c.G > 205 && c.B > 170 && c.R > c.B + 15;
-
-    private static bool SwitchOn((byte R, byte G, byte B) c) => c.G > c.R + 60 && c.G > c.B + 40;
-
     // The stand-in's medium rectangle placeholder is a flat warm yellow, bluer than the stars' gold.
     private static bool AdYellow((byte R, byte G, byte B) c) => c.R > 240 && c.G is > 195 and < 230 && c.B is > 85 and < 125;
 
@@ -45,15 +40,15 @@ public class PopupWindowTests : IDisposable
         var picture = Shoot("settings", Path.Combine(_dir, "data"), "--tap", SettingsTap, "--frames", "90");
 
         // The panel fills the upper two thirds, its switches on (the settings' defaults).
-        Assert.True(picture.Share(70, 220, 470, 640, PanelCream) > 0.4, "no settings panel in the middle of the screen");
+        Assert.True(picture.Share(70, 220, 470, 640, PictureRegions.PanelCream) > 0.4, "no settings panel in the middle of the screen");
         foreach (var y in new[] { 275, 360, 445 })
-            Assert.True(picture.ShareAround(385, y, 10, SwitchOn) > 0.6, $"no switch shown on at y {y}");
+            Assert.True(picture.ShareAround(385, y, 10, PictureRegions.Green) > 0.6, $"no switch shown on at y {y}");
         // The medium rectangle ad takes the bottom, clear of the panel.
         Assert.True(picture.Share(130, 710, 410, 930, AdYellow) > 0.8, "no medium rectangle ad below the panel");
         Assert.True(picture.Share(50, 140, 490, 660, AdYellow) < 0.02, "the medium rectangle ad covers the panel");
         // The start screen stays in sight around it, dimmed: the orange settings button, no panel at the edge.
         Assert.True(picture.ShareAround(485, 55, 30, Orange) > 0.25, "the start screen's settings button is not in sight");
-        Assert.True(picture.Share(0, 200, 30, 900, PanelCream) < 0.05, "the panel reaches the edge of the screen");
+        Assert.True(picture.Share(0, 200, 30, 900, PictureRegions.PanelCream) < 0.05, "the panel reaches the edge of the screen");
     }
 
     [WindowFact]
@@ -70,9 +65,9 @@ public class PopupWindowTests : IDisposable
             var x = 120 + 75 * i;
             Assert.True(picture.ShareAround(x, 450, 10, StarGold) > 0.5, $"star {i} is not lit");
             if (i < 4)
-                Assert.True(picture.ShareAround(x + 37, 430, 3, PanelCream) > 0.8, $"no panel between stars {i} and {i + 1}");
+                Assert.True(picture.ShareAround(x + 37, 430, 3, PictureRegions.PanelCream) > 0.8, $"no panel between stars {i} and {i + 1}");
         }
-        Assert.True(picture.Share(80, 320, 460, 400, PanelCream) > 0.5, "no panel around the rating text");
+        Assert.True(picture.Share(80, 320, 460, 400, PictureRegions.PanelCream) > 0.5, "no panel around the rating text");
         Assert.True(picture.Share(130, 710, 410, 930, AdYellow) > 0.8, "no medium rectangle ad below the rating popup");
         Assert.True(picture.Share(50, 230, 490, 660, AdYellow) < 0.02, "the medium rectangle ad covers the rating popup");
     }
