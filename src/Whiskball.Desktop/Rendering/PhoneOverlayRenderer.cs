@@ -78,6 +78,7 @@ public sealed class PhoneOverlayRenderer(NativeLibraryStandIn phone, Font font)
                 break;
             case StandInAd.RewardedVideo:
                 DrawFullScreenAd("Rewarded video", _rewardIn.ForTenths(phone.AdTimeLeft));
+                DrawVideoProgress(1f - phone.AdTimeLeft / NativeLibraryStandIn.VideoLength);
                 break;
         }
         if (phone.CameraDialogShown)
@@ -95,6 +96,16 @@ public sealed class PhoneOverlayRenderer(NativeLibraryStandIn phone, Font font)
             Screen.Height * 0.4f + size * 1.4f, size * 0.6f, Light);
         if (status.Length > 0)
             DrawCentred(status, Screen.Height * 0.6f, size * 0.8f, AdFill);
+    }
+
+    /// <summary>The video's progress bar near the bottom, as video players show it.</summary>
+    private static void DrawVideoProgress(float share)
+    {
+        var margin = Screen.Width * 0.08f;
+        var h = MathF.Max(4f, Screen.Height * 0.008f);
+        var bar = new Rectangle(margin, Screen.Height * 0.85f, Screen.Width - 2f * margin, h);
+        Raylib.DrawRectangleRec(bar, Raylib.Fade(Light, 0.25f));
+        Raylib.DrawRectangleRec(bar with { Width = bar.Width * Math.Clamp(share, 0f, 1f) }, AdFill);
     }
 
     private void DrawCameraDialog()
