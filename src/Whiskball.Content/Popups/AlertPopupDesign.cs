@@ -23,10 +23,10 @@ public static class AlertPopupDesign
         var panel = UiKit.PopupShell(obj, "key_alert", new Vector2(900, 800));
         UiKit.KeepAboveAdRoom(panel);
         var message = UiKit.MessageLabel(panel, new Vector2(0, 40), new Vector2(760, 360));
-        var cancel = UiKit.Button("Cancel", panel, "Sprites/UI/button_orange.png", new Vector2(-210, -270),
-            new Vector2(360, 150), "key_cancel");
-        var confirm = UiKit.Button("Confirm", panel, "Sprites/UI/button_green.png", new Vector2(210, -270),
-            new Vector2(360, 150), "key_ok");
+        var cancel = UiKit.WithClickSound(UiKit.Button("Cancel", panel, "Sprites/UI/button_orange.png",
+            new Vector2(-210, -270), new Vector2(360, 150), "key_cancel"));
+        var confirm = UiKit.WithClickSound(UiKit.Button("Confirm", panel, "Sprites/UI/button_green.png",
+            new Vector2(210, -270), new Vector2(360, 150), "key_ok"));
         popup.Buttons.Add(cancel);
         popup.Buttons.Add(confirm);
         obj.AddComponent<AlertPopup>(a =>

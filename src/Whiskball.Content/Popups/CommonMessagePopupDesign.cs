@@ -24,8 +24,8 @@ public static class CommonMessagePopupDesign
         // It may open over a popup that shows the medium rectangle ad (the revive offer's missing video).
         UiKit.KeepAboveAdRoom(panel);
         var message = UiKit.MessageLabel(panel, new Vector2(0, 40), new Vector2(760, 360));
-        var ok = UiKit.Button("OK", panel, "Sprites/UI/button_green.png", new Vector2(0, -270), new Vector2(420, 150),
-            "key_ok");
+        var ok = UiKit.WithClickSound(UiKit.Button("OK", panel, "Sprites/UI/button_green.png", new Vector2(0, -270),
+            new Vector2(420, 150), "key_ok"));
         ok.OnClick.Add(popup.Hide);
         popup.Buttons.Add(ok);
         obj.AddComponent<CommonMessagePopup>(m =>

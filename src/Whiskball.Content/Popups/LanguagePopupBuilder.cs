@@ -48,7 +48,7 @@ public static class LanguagePopupBuilder
             var y = FirstRowY - i * RowSpacing;
             UiKit.Label("Name " + language, panel, new Vector2(-130, y), new Vector2(480, 120), 54f, text: name,
                 alignment: TextAlignment.Left);
-            var toggle = UiKit.Toggle("Toggle " + language, panel, TogglePosition(i));
+            var toggle = UiKit.WithClickSound(UiKit.Toggle("Toggle " + language, panel, TogglePosition(i)));
             toggle.SceneObject.AddComponent<LanguageSetter>(s => s.Language = language);
             toggle.Group = group;
             toggles.Add(toggle);

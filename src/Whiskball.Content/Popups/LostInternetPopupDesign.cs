@@ -27,8 +27,8 @@ public static class LostInternetPopupDesign
         UiKit.KeepAboveAdRoom(panel);
         var message = UiKit.MessageLabel(panel, new Vector2(0, 40), new Vector2(760, 360));
         message.Term = "key_no_internet_message";
-        var settings = UiKit.Button("Open Settings", panel, "Sprites/UI/button_blue.png", new Vector2(0, -270),
-            new Vector2(520, 150), "key_open_internet_settings", fontSize: 48f);
+        var settings = UiKit.WithClickSound(UiKit.Button("Open Settings", panel, "Sprites/UI/button_blue.png",
+            new Vector2(0, -270), new Vector2(520, 150), "key_open_internet_settings", fontSize: 48f));
         popup.Buttons.Add(settings);
         obj.AddComponent<LostInternetPopup>();
     }

@@ -38,14 +38,15 @@ public static class RatePopupBuilder
         var rate = obj.AddComponent<RatePopup>(r => r.starObjects = stars);
         for (var i = 0; i < StarCount; i++)
         {
-            var star = UiKit.Button("Star " + i, panel, "Sprites/UI/star_empty.png", StarPosition(i));
+            var star = UiKit.WithClickSound(
+                UiKit.Button("Star " + i, panel, "Sprites/UI/star_empty.png", StarPosition(i)));
             stars.Add(UiKit.Image("Lit", star.SceneObject, "Sprites/UI/star_full.png", Vector2.Zero).SceneObject);
             var value = i;
             star.OnClick.Add(() => rate.OnClickStar(value));
         }
 
         // The first button of the popup is its confirm.
-        popup.Buttons.Add(UiKit.Button("Rate", panel, "Sprites/UI/button_green.png", new Vector2(0, -270),
-            captionTerm: "key_rate_button"));
+        popup.Buttons.Add(UiKit.WithClickSound(UiKit.Button("Rate", panel, "Sprites/UI/button_green.png",
+            new Vector2(0, -270), captionTerm: "key_rate_button")));
     }
 }

@@ -31,10 +31,11 @@ public static class SettingPopupBuilder
         var vibration = Row(panel, "Vibration", "Sprites/UI/icon_vibrate.png", "key_settings_vibration", VibrationTogglePosition);
         var flash = Row(panel, "Flash", "Sprites/UI/icon_flash.png", "key_settings_flash", FlashTogglePosition);
 
-        var language = UiKit.Button("Language", panel, "Sprites/UI/button_blue.png", LanguageButtonPosition,
-            captionTerm: "key_language");
+        var language = UiKit.WithClickSound(UiKit.Button("Language", panel, "Sprites/UI/button_blue.png",
+            LanguageButtonPosition, captionTerm: "key_language"));
         UiKit.Image("Icon", language.SceneObject, "Sprites/UI/icon_language.png", new Vector2(-300, 0));
-        var close = UiKit.Button("Close", panel, "Sprites/UI/button_close.png", CloseButtonPosition);
+        var close = UiKit.WithClickSound(
+            UiKit.Button("Close", panel, "Sprites/UI/button_close.png", CloseButtonPosition));
 
         var settings = obj.AddComponent<SettingPopup>(p =>
         {
@@ -53,6 +54,6 @@ public static class SettingPopupBuilder
         UiKit.Image(name + " Icon", panel, icon, new Vector2(-320, y));
         UiKit.Label(name + " Caption", panel, new Vector2(-40, y), new Vector2(340, 120), 54f, term,
             alignment: TextAlignment.Left);
-        return UiKit.Toggle(name + " Toggle", panel, togglePosition);
+        return UiKit.WithClickSound(UiKit.Toggle(name + " Toggle", panel, togglePosition));
     }
 }

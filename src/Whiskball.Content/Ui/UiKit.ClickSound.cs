@@ -8,10 +8,11 @@ public static partial class UiKit
 {
     public const string ClickSoundPath = "Audio/UI/click.wav";
 
-    /// <summary>The button clicks when released (silent while sound is off).</summary>
-    public static UIButton WithClickSound(UIButton button)
+    /// <summary>The button or toggle clicks when released (silent while sound is off).</summary>
+    public static T WithClickSound<T>(T control)
+        where T : UISelectable
     {
-        button.SceneObject.AddComponent<ButtonClickSound>(c => c.sound = AudioClip.Load(ClickSoundPath));
-        return button;
+        control.SceneObject.AddComponent<ButtonClickSound>(c => c.sound = AudioClip.Load(ClickSoundPath));
+        return control;
     }
 }
