@@ -11,14 +11,13 @@ namespace Whiskball.Game.Tests.Settings;
 /// </summary>
 public sealed class RecordTestBed : IDisposable
 {
+    private readonly DataFolder _data;
     private readonly IDisposable _loadingSubscription;
 
     public RecordTestBed()
     {
         Host = new HeadlessHost();
-        Folder = Path.Combine(Path.GetTempPath(), "whiskball-records-" + Guid.NewGuid().ToString("N"));
-        Environment.SetEnvironmentVariable(EnginePaths.DataDirVariable, Folder);
-        EnginePaths.Reset();
+        _data = new DataFolder();
         Bridge = RecordingBridge.Install();
         // After the root's start-up step, which switches the logger off.
         DLog.enableLogInfo = DLog.enableLogWarning = DLog.enableLogError = true;
@@ -33,8 +32,6 @@ public sealed class RecordTestBed : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public string Folder { get; }
-
     public RecordingBridge Bridge { get; }
 
     /// <summary>Keys of the <see cref="LoadingEvents"/> published so far, in order.</summary>
@@ -43,30 +40,12 @@ public sealed class RecordTestBed : IDisposable
     /// <summary>Runs inside each <see cref="LoadingEvents"/> publication.</summary>
     public Action<LoadingKey>? OnLoading { get; set; }
 
-    public string PathOf(string identifier) => Path.Combine(Folder, identifier);
-
     /// <summary>The record file's bytes once every save issued so far is written; null when there is none.</summary>
-    public byte[]? FileBytes(string identifier)
-    {
-        Flush();
-        var path = PathOf(identifier);
-        return File.Exists(path) ? File.ReadAllBytes(path) : null;
-    }
+    public byte[]? FileBytes(string identifier) => _data.FileBytes(identifier);
 
-    public void WriteFile(string identifier, byte[] bytes)
-    {
-        Flush();
-        Directory.CreateDirectory(Folder);
-        File.WriteAllBytes(PathOf(identifier), bytes);
-    }
+    public void WriteFile(string identifier, byte[] bytes) => _data.WriteFile(identifier, bytes);
 
-    public void DeleteFile(string identifier)
-    {
-        Flush();
-        File.Delete(PathOf(identifier));
-    }
-
-    public static void Flush() => Assert.True(SaveGameStore.Flush(TimeSpan.FromSeconds(10)));
+    public void DeleteFile(string identifier) => _data.DeleteFile(identifier);
 
     /// <summary>Runs a loader routine on the main-thread scheduler to its end; returns the frames it took.</summary>
     public int RunLoader(IDataLoader loader)
@@ -100,10 +79,6 @@ public sealed class RecordTestBed : IDisposable
     public void Dispose()
     {
         _loadingSubscription.Dispose();
-        Flush();
-        Environment.SetEnvironmentVariable(EnginePaths.DataDirVariable, null);
-        EnginePaths.Reset();
-        if (Directory.Exists(Folder))
-            Directory.Delete(Folder, recursive: true);
+        _data.Dispose();
     }
 }
