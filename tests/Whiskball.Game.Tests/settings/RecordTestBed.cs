@@ -1,15 +1,16 @@
 using R3;
 using Whiskball.Engine;
 using Whiskball.Game.Core;
-using Whiskball.Game.Services;
+using Whiskball.Game.Settings;
+using Whiskball.Game.Tests.Bridge;
 
 namespace Whiskball.Game.Tests.Settings;
 
 /// <summary>
-/// One test's world for the data services: a headless engine, a fresh data folder, the logger switched on,
-/// a recording bridge behind the analytics service, and the loading announcements as they arrive.
+/// One test's world for the data services: a headless engine, a fresh data folder, the root over a
+/// recording native library, the logger switched on, and the loading announcements as they arrive.
 /// </summary>
-public sealed class RecordTestBed : IDisposable
+internal sealed class RecordTestBed : IDisposable
 {
     private readonly DataFolder _data;
     private readonly IDisposable _loadingSubscription;
@@ -18,10 +19,13 @@ public sealed class RecordTestBed : IDisposable
     {
         Host = new HeadlessHost();
         _data = new DataFolder();
-        Bridge = RecordingBridge.Install();
+        Java = RecordingJavaClass.Install();
+        _ = GameSingleton.Instance;
+        // The tests make their own settings service; the root's would answer the toggle messages too.
+        ServiceLocator.Instance.Resolve<SettingController>().Destroy();
         // After the root's start-up step, which switches the logger off.
         DLog.enableLogInfo = DLog.enableLogWarning = DLog.enableLogError = true;
-        ServiceLocator.Instance.Register(new AnalyticHelper());
+        Java.Calls.Clear();
         _loadingSubscription = MessageBroker.Default.Receive<LoadingEvents>().Subscribe(e =>
         {
             Loading.Add(e.key);
@@ -32,7 +36,11 @@ public sealed class RecordTestBed : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public RecordingBridge Bridge { get; }
+    public RecordingJavaClass Java { get; }
+
+    /// <summary>The names of the analytics events sent so far, in order.</summary>
+    public List<string> Events =>
+        Java.Calls.Where(c => c.Method == "LogEvent").Select(c => (string)c.Args[0]!).ToList();
 
     /// <summary>Keys of the <see cref="LoadingEvents"/> published so far, in order.</summary>
     public List<LoadingKey> Loading { get; } = new();
