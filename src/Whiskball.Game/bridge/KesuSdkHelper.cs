@@ -13,7 +13,7 @@ public sealed class KesuSdkHelper : PersistentSingleton<KesuSdkHelper>
     private const string NoLink = "[none]";
 
     private IKesuBridge _kesuBridge = null!;
-    private string deeplinkURL = NoLink;
+    internal string deeplinkURL = NoLink;
 
     /// <summary>This receiver's own bridge, used for deep links.</summary>
     public IKesuBridge NativeBridge => _kesuBridge;
