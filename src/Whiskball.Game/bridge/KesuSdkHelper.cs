@@ -56,19 +56,13 @@ public sealed class KesuSdkHelper : PersistentSingleton<KesuSdkHelper>
     public void OnVideoRewardedWithCode(string code)
     {
         EngineLog.Info("OnAdsComplete  code: " + code);
-        var hub = Hub;
-        var message = new VideoAdsCallback(this);
-        message.requestCode = ReadCode(nameof(OnVideoRewardedWithCode), code);
-        hub.Publish(message);
+        Hub.Publish(new VideoAdsCallback(this) { requestCode = ReadCode(nameof(OnVideoRewardedWithCode), code) });
     }
 
     public void OnShowInterAds(string code)
     {
         EngineLog.Info("OnShowInterAds  code: " + code);
-        var hub = Hub;
-        var message = new InterAdsCallback(this);
-        message.code = ReadCode(nameof(OnShowInterAds), code);
-        hub.Publish(message);
+        Hub.Publish(new InterAdsCallback(this) { code = ReadCode(nameof(OnShowInterAds), code) });
     }
 
     public void OnLoginInComplete(string data) => Report("OnLoginComplete ", data);
