@@ -69,7 +69,8 @@ public sealed class GameSingleton : PersistentSingleton<GameSingleton>
         services.Register(new AnalyticHelper());
         services.Register(new SettingController());
         services.Register(new PlayerDataController());
-        // BackgroundDataController and GunDataController go here, in this order, once they are built.
+        // The sound catalogue's BackgroundDataController and GunDataController belong here, in this order,
+        // once that screen exists.
         services.Register(new SimpleViewController());
         services.Register(new AdsHelper());
 
