@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Whiskball.Content;
 using Whiskball.Content.Templates;
 using Whiskball.Engine;
@@ -17,7 +16,7 @@ public static class AnimBench
 
     public static void Run()
     {
-        var host = new HeadlessHost(seed: 1);
+        _ = new HeadlessHost(seed: 1);
         ContentDatabases.Register();
         AnimTemplates.Register();
         var paths = new[]
@@ -31,21 +30,7 @@ public static class AnimBench
                        ?? throw new InvalidOperationException($"No template at {path}.");
             anim.GetComponent<SkeletonAnimation>()!.AnimationName = SkeletonAnimation.Speak;
         }
-        host.Step(WarmUpFrames);
-
-        var frames = new double[MeasuredFrames];
-        long allocated = 0;
-        for (var i = 0; i < MeasuredFrames; i++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            var t0 = Stopwatch.GetTimestamp();
-            Frame.Tick(1f / 60f);
-            frames[i] = Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-        Array.Sort(frames);
-        Console.WriteLine(
-            $"Animation bench: {paths.Length} templates speaking, {MeasuredFrames} frames; " +
-            $"frame median {frames[MeasuredFrames / 2]:F1} us; allocated {allocated / (double)MeasuredFrames:F1} bytes per frame");
+        FrameMeter.Print($"animation, {paths.Length} templates speaking",
+            FrameMeter.Measure(static () => Frame.Tick(1f / 60f), WarmUpFrames, MeasuredFrames));
     }
 }

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Whiskball.Bench;
 
-/// <summary>Times a frame step many times and reports the median cost and the managed bytes allocated per frame.</summary>
+/// <summary>Times a step many times and reports the median cost (and, for frames, the managed bytes allocated per frame).</summary>
 public static class FrameMeter
 {
     public readonly record struct Figures(double MedianMicroseconds, double BytesPerFrame);
@@ -20,10 +20,32 @@ public static class FrameMeter
             samples[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Array.Sort(samples);
-        return new Figures(samples[frames / 2], (double)allocated / frames);
+        return new Figures(Median(samples), (double)allocated / frames);
     }
 
-    public static void Print(string what, Figures f) =>
-        Console.WriteLine($"{what,-44} median {f.MedianMicroseconds,8:F2} us/frame   {f.BytesPerFrame,8:F1} bytes/frame");
+    /// <summary>The median cost in microseconds of one call of <paramref name="step"/>, which gets the round's number.</summary>
+    public static double MedianCall(Action<int> step, int warmup = 100, int rounds = 2000)
+    {
+        for (var i = 0; i < warmup; i++)
+            step(i);
+        var samples = new double[rounds];
+        for (var i = 0; i < rounds; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            step(i);
+            samples[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+        }
+        return Median(samples);
+    }
+
+    /// <summary>Sorts the samples in place.</summary>
+    public static double Median(double[] samples)
+    {
+        Array.Sort(samples);
+        return samples[samples.Length / 2];
+    }
+
+    public static void Print(string what, Figures f, string? note = null) =>
+        Console.WriteLine($"{what,-44} median {f.MedianMicroseconds,8:F2} us/frame   {f.BytesPerFrame,8:F1} bytes/frame"
+                          + (note is null ? "" : "   " + note));
 }

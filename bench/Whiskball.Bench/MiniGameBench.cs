@@ -17,25 +17,7 @@ public static class MiniGameBench
     private const int Warmup = 600;
     private const int Frames = 6000;
 
-    public static void Run()
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "whiskball-bench-" + Guid.NewGuid().ToString("N"));
-        var previous = Environment.GetEnvironmentVariable(EnginePaths.DataDirVariable);
-        Environment.SetEnvironmentVariable(EnginePaths.DataDirVariable, folder);
-        EnginePaths.Reset();
-        try
-        {
-            Measure();
-        }
-        finally
-        {
-            SaveGameStore.Flush(TimeSpan.FromSeconds(5));
-            Environment.SetEnvironmentVariable(EnginePaths.DataDirVariable, previous);
-            EnginePaths.Reset();
-            if (Directory.Exists(folder))
-                Directory.Delete(folder, recursive: true);
-        }
-    }
+    public static void Run() => BenchDataFolder.Run(Measure);
 
     private static void Measure()
     {
@@ -82,9 +64,8 @@ public static class MiniGameBench
             steady.Add(cost);
             steadyBytes += bytes;
         }
-        steady.Sort();
-        var median = steady[steady.Count / 2];
-        Console.WriteLine($"{"mini game, steady frame of a rally",-44} median {median,8:F2} us/frame   {(double)steadyBytes / steady.Count,8:F1} bytes/frame"
-                          + $"   ({eventFrames} frames of returns, hits and swings left out, {ball.CurrentPoint} points)");
+        FrameMeter.Print("mini game, steady frame of a rally",
+            new FrameMeter.Figures(FrameMeter.Median([.. steady]), (double)steadyBytes / steady.Count),
+            $"({eventFrames} frames of returns, hits and swings left out, {ball.CurrentPoint} points)");
     }
 }

@@ -1,5 +1,6 @@
 // Frame-cost and save-cost figures; run with: dotnet run -c Release --project bench/Whiskball.Bench
 Whiskball.Engine.EngineLog.Sink = null;
+Whiskball.Bench.ContentBench.Run();
 Whiskball.Bench.EngineBench.Run();
 Whiskball.Bench.UiBench.Run();
 Whiskball.Bench.AnimBench.Run();

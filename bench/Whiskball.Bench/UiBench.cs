@@ -60,7 +60,7 @@ public static class UiBench
 
         Console.WriteLine(
             $"UI bench: {UiRoot.DrawList.Length} graphics drawn, {MeasuredFrames} frames; " +
-            $"layout + hit test median {Median(layout):F1} us; whole frame median {Median(frames):F1} us; " +
+            $"layout + hit test median {FrameMeter.Median(layout):F1} us; whole frame median {FrameMeter.Median(frames):F1} us; " +
             $"allocated {allocated / (double)MeasuredFrames:F1} bytes per frame ({hits} hits)");
     }
 
@@ -141,12 +141,5 @@ public static class UiBench
         label.StretchToParent();
         label.SceneObject.AddComponent<UILabel>(l => l.Text = text);
         return rect.SceneObject.AddComponent<UIButton>();
-    }
-
-    private static double Median(double[] values)
-    {
-        var sorted = (double[])values.Clone();
-        Array.Sort(sorted);
-        return sorted[sorted.Length / 2];
     }
 }

@@ -1,7 +1,6 @@
 using Whiskball.Content.Popups;
 using Whiskball.Content.Scenes;
 using Whiskball.Content.Templates;
-using Whiskball.Engine;
 
 namespace Whiskball.Content;
 

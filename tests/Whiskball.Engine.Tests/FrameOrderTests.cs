@@ -1,6 +1,5 @@
 using System.Numerics;
 using R3;
-using Whiskball.Engine;
 
 namespace Whiskball.Engine.Tests;
 

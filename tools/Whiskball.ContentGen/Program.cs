@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Whiskball.ContentGen;
 using Whiskball.ContentGen.Art;
 using Whiskball.ContentGen.Data;
 using Whiskball.ContentGen.Sounds;

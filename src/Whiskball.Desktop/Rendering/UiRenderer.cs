@@ -90,7 +90,7 @@ public sealed class UiRenderer
         }
     }
 
-    private void DrawLabel(RectTransform rect, UILabel label, float alpha)
+    private unsafe void DrawLabel(RectTransform rect, UILabel label, float alpha)
     {
         var text = label.Text;
         if (text.Length == 0)
@@ -105,28 +105,30 @@ public sealed class UiRenderer
         // The rectangle's top-left corner relative to the pivot, before rotation.
         var topLeft = -rect.ScreenOrigin;
         var (horizontal, vertical) = Split(label.Alignment);
-        _lines.Split(text);
-        var blockHeight = _lines.Count * pixelSize * LineHeight;
+        var lines = LabelLines.Of(label);
+        var blockHeight = lines.Length * pixelSize * LineHeight;
         var y = vertical switch
         {
             0 => topLeft.Y,
             1 => topLeft.Y + (size.Y - blockHeight) / 2f,
             _ => topLeft.Y + size.Y - blockHeight,
         };
-        for (var i = 0; i < _lines.Count; i++)
+        for (var i = 0; i < lines.Length; i++)
         {
-            var line = _lines[i];
-            var width = Raylib.MeasureTextEx(_font, line, pixelSize, 0f).X;
-            var x = horizontal switch
+            fixed (byte* line = lines[i])
             {
-                0 => topLeft.X,
-                1 => topLeft.X + (size.X - width) / 2f,
-                _ => topLeft.X + size.X - width,
-            };
-            var lineTop = y + i * pixelSize * LineHeight + pixelSize * (LineHeight - 1f) / 2f;
-            // Raylib turns the text about position + origin; put that point on the pivot.
-            Raylib.DrawTextPro(_font, line, rect.ScreenPivot, new Vector2(-x, -lineTop), rect.ScreenRotation,
-                pixelSize, 0f, tint);
+                var width = Raylib.MeasureTextEx(_font, (sbyte*)line, pixelSize, 0f).X;
+                var x = horizontal switch
+                {
+                    0 => topLeft.X,
+                    1 => topLeft.X + (size.X - width) / 2f,
+                    _ => topLeft.X + size.X - width,
+                };
+                var lineTop = y + i * pixelSize * LineHeight + pixelSize * (LineHeight - 1f) / 2f;
+                // Raylib turns the text about position + origin; put that point on the pivot.
+                Raylib.DrawTextPro(_font, (sbyte*)line, rect.ScreenPivot, new Vector2(-x, -lineTop), rect.ScreenRotation,
+                    pixelSize, 0f, tint);
+            }
         }
     }
 
@@ -152,7 +154,7 @@ public sealed class UiRenderer
         return new Vector2(widest, _lines.Count * size * LineHeight);
     }
 
-    /// <summary>The lines of a text, kept between calls so an unchanged text is not split again.</summary>
+    /// <summary>The lines of a text being fitted, kept between calls so an unchanged text is not split again.</summary>
     private sealed class TextLines
     {
         private readonly List<string> _lines = new();

@@ -25,6 +25,7 @@ public static class EngineRuntime
         EngineTimeProvider.ResetAll();
         MessageBroker.ResetAll();
         AudioSystem.Reset();
+        SaveGameStore.CheckLog = EngineLog.Info;
         EngineRandom.Source = new Random();
         DeviceClock.Source = static () => Environment.TickCount;
     }

@@ -14,6 +14,12 @@ public static class SaveGameStore
 
     private static readonly ConcurrentDictionary<string, RecordFileWriter> Writers = new();
 
+    /// <summary>
+    /// Where a load's three check lines go: the engine console unless the game routes them through its own
+    /// logger (whose switches are off in a shipped build).
+    /// </summary>
+    public static Action<string> CheckLog { get; set; } = EngineLog.Info;
+
     /// <summary>True when a file or folder is at the identifier's path, once its pending saves are written.</summary>
     public static bool Exists(string identifier)
     {
@@ -35,18 +41,18 @@ public static class SaveGameStore
     public static object? Load(string identifier, Type recordType)
     {
         var path = SavePaths.RecordPath(identifier);
-        EngineLog.Info("EEEE check 3");
+        CheckLog("EEEE check 3");
         WaitForWrites(path, identifier);
         if (!File.Exists(path))
         {
             EngineLog.Warning($"No saved record \"{identifier}\" at {path}.");
             return null;
         }
-        EngineLog.Info("EEEE check 4");
+        CheckLog("EEEE check 4");
         if (SaveMetaFile.SaysEnciphered(SavePaths.MetaPath(path), identifier))
             throw new SaveFormatException($"Saved record \"{identifier}\" is enciphered, which this store does not read.");
         var record = RecordForm.Decode(File.ReadAllBytes(path), recordType);
-        EngineLog.Info("EEEE check 5");
+        CheckLog("EEEE check 5");
         return record;
     }
 

@@ -67,12 +67,8 @@ internal static class Lifecycle
                 continue;
             if (active)
             {
-                if (!c.SceneObject.ActiveInHierarchy)
-                    continue;
-                if (_batchDepth > 0 && !c.Awoken)
-                    BatchedCreations.Add(c);
-                else
-                    Activate(c);
+                if (c.SceneObject.ActiveInHierarchy)
+                    ActivateOrBatch(c);
             }
             else
             {
@@ -86,16 +82,18 @@ internal static class Lifecycle
         if (c.IsDestroyed || !c.SceneObject.ActiveInHierarchy)
             return;
         if (c.Enabled)
-        {
-            if (_batchDepth > 0 && !c.Awoken)
-                BatchedCreations.Add(c);
-            else
-                Activate(c);
-        }
+            ActivateOrBatch(c);
         else
-        {
             Deactivate(c);
-        }
+    }
+
+    // Inside a scene or copy being built, creation steps wait until the whole of it exists.
+    private static void ActivateOrBatch(Component c)
+    {
+        if (_batchDepth > 0 && !c.Awoken)
+            BatchedCreations.Add(c);
+        else
+            Activate(c);
     }
 
     private static void Collect(SceneObject obj, List<Component> into)

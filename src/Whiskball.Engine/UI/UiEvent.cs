@@ -6,20 +6,25 @@ namespace Whiskball.Engine.UI;
 /// A multicast callback: actions run in the order they were added. Actions added or removed while it runs
 /// take effect from the next run; an action that throws is logged and the others still run.
 /// </summary>
-public sealed class UiEvent
+public abstract class UiCallbacks<TAction>
+    where TAction : Delegate
 {
-    private readonly List<Action> _actions = new();
+    private readonly List<TAction> _actions = new();
+
+    private protected UiCallbacks()
+    {
+    }
 
     public int Count => _actions.Count;
 
-    public void Add(Action action)
+    public void Add(TAction action)
     {
         ArgumentNullException.ThrowIfNull(action);
         _actions.Add(action);
     }
 
     /// <summary>Removes the last-added occurrence of <paramref name="action"/>.</summary>
-    public bool Remove(Action action)
+    public bool Remove(TAction action)
     {
         var i = _actions.LastIndexOf(action);
         if (i < 0)
@@ -30,12 +35,13 @@ public sealed class UiEvent
 
     public void Clear() => _actions.Clear();
 
-    public void Invoke()
+    /// <summary>Calls each action of a snapshot through <paramref name="call"/> (a static lambda, so no allocation).</summary>
+    private protected void InvokeEach<TArg>(TArg arg, Action<TAction, TArg> call)
     {
         var count = _actions.Count;
         if (count == 0)
             return;
-        var snapshot = ArrayPool<Action>.Shared.Rent(count);
+        var snapshot = ArrayPool<TAction>.Shared.Rent(count);
         _actions.CopyTo(snapshot);
         try
         {
@@ -43,7 +49,7 @@ public sealed class UiEvent
             {
                 try
                 {
-                    snapshot[i]();
+                    call(snapshot[i], arg);
                 }
                 catch (Exception e)
                 {
@@ -54,60 +60,19 @@ public sealed class UiEvent
         finally
         {
             Array.Clear(snapshot, 0, count);
-            ArrayPool<Action>.Shared.Return(snapshot);
+            ArrayPool<TAction>.Shared.Return(snapshot);
         }
     }
 }
 
-/// <summary>A multicast callback with one argument; same rules as <see cref="UiEvent"/>.</summary>
-public sealed class UiEvent<T>
+/// <summary>A multicast callback without arguments; see <see cref="UiCallbacks{TAction}"/>.</summary>
+public sealed class UiEvent : UiCallbacks<Action>
 {
-    private readonly List<Action<T>> _actions = new();
+    public void Invoke() => InvokeEach(0, static (action, _) => action());
+}
 
-    public int Count => _actions.Count;
-
-    public void Add(Action<T> action)
-    {
-        ArgumentNullException.ThrowIfNull(action);
-        _actions.Add(action);
-    }
-
-    public bool Remove(Action<T> action)
-    {
-        var i = _actions.LastIndexOf(action);
-        if (i < 0)
-            return false;
-        _actions.RemoveAt(i);
-        return true;
-    }
-
-    public void Clear() => _actions.Clear();
-
-    public void Invoke(T value)
-    {
-        var count = _actions.Count;
-        if (count == 0)
-            return;
-        var snapshot = ArrayPool<Action<T>>.Shared.Rent(count);
-        _actions.CopyTo(snapshot);
-        try
-        {
-            for (var i = 0; i < count; i++)
-            {
-                try
-                {
-                    snapshot[i](value);
-                }
-                catch (Exception e)
-                {
-                    EngineLog.Error($"UI callback failed: {e}");
-                }
-            }
-        }
-        finally
-        {
-            Array.Clear(snapshot, 0, count);
-            ArrayPool<Action<T>>.Shared.Return(snapshot);
-        }
-    }
+/// <summary>A multicast callback with one argument; see <see cref="UiCallbacks{TAction}"/>.</summary>
+public sealed class UiEvent<T> : UiCallbacks<Action<T>>
+{
+    public void Invoke(T value) => InvokeEach(value, static (action, v) => action(v));
 }

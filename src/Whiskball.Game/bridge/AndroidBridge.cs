@@ -31,35 +31,15 @@ public sealed class AndroidBridge : IKesuBridge
 
     public bool IsOnline() => _javaBridge.CallStatic<bool>("IsOnline");
 
-    public void ShowAds(string placementName)
-    {
-        if (_adsOff)
-            return;
-        _javaBridge.CallStatic("ShowVideoReward");
-    }
+    public void ShowAds(string placementName) => CallUnlessAdsOff("ShowVideoReward");
 
     public bool IsInterAdsAvailable() => _javaBridge.CallStatic<bool>("IsInterAdsAvailable");
 
-    public void ShowInterAds(int requestCode)
-    {
-        if (_adsOff)
-            return;
-        _javaBridge.CallStatic("ShowInterAds", requestCode);
-    }
+    public void ShowInterAds(int requestCode) => CallUnlessAdsOff("ShowInterAds", requestCode);
 
-    public void ShowInterAds()
-    {
-        if (_adsOff)
-            return;
-        _javaBridge.CallStatic("ShowInterAds");
-    }
+    public void ShowInterAds() => CallUnlessAdsOff("ShowInterAds");
 
-    public void ShowVideoAds(string? placement, int requestCode)
-    {
-        if (_adsOff)
-            return;
-        _javaBridge.CallStatic("ShowVideoAds", placement, requestCode);
-    }
+    public void ShowVideoAds(string? placement, int requestCode) => CallUnlessAdsOff("ShowVideoAds", placement, requestCode);
 
     public void LogEvent(string eventName, Dictionary<string, string> eventData)
     {
@@ -74,19 +54,9 @@ public sealed class AndroidBridge : IKesuBridge
 
     public void OpenInternetSetting() => _javaBridge.CallStatic("OpenInternetSetting");
 
-    public void ShowBanner()
-    {
-        if (_adsOff)
-            return;
-        _javaBridge.CallStatic("ShowBanner");
-    }
+    public void ShowBanner() => CallUnlessAdsOff("ShowBanner");
 
-    public void HideBanner()
-    {
-        if (_adsOff)
-            return;
-        _javaBridge.CallStatic("HideBanner");
-    }
+    public void HideBanner() => CallUnlessAdsOff("HideBanner");
 
     public void ShowGameplayAd() => _javaBridge.CallStatic("ShowGameplayAd");
 
@@ -96,19 +66,9 @@ public sealed class AndroidBridge : IKesuBridge
 
     public int GetRectAdType() => _javaBridge.CallStatic<int>("GetRectAdType");
 
-    public void ShowRECTAds(int position)
-    {
-        if (_adsOff)
-            return;
-        _javaBridge.CallStatic("ShowMRECT", position);
-    }
+    public void ShowRECTAds(int position) => CallUnlessAdsOff("ShowMRECT", position);
 
-    public void HideRECTAds()
-    {
-        if (_adsOff)
-            return;
-        _javaBridge.CallStatic("HideMRECT");
-    }
+    public void HideRECTAds() => CallUnlessAdsOff("HideMRECT");
 
     public void SetDebugMode(bool isDebug) => _javaBridge.CallStatic("SetDebug", isDebug);
 
@@ -177,4 +137,11 @@ public sealed class AndroidBridge : IKesuBridge
     public string? GetRemoteConfigStringValue(string key) => _javaBridge.CallStatic<string>("GetRemoteConfigStringValue", key);
 
     public bool GetRemoteConfigBoolValue(string key) => _javaBridge.CallStatic<bool>("GetRemoteConfigBoolValue", key);
+
+    // A build with the ads switched off shows none but still answers every query.
+    private void CallUnlessAdsOff(string methodName, params object?[] args)
+    {
+        if (!_adsOff)
+            _javaBridge.CallStatic(methodName, args);
+    }
 }

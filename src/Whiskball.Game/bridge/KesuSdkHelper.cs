@@ -13,7 +13,7 @@ public sealed class KesuSdkHelper : PersistentSingleton<KesuSdkHelper>
     private const string NoLink = "[none]";
 
     private IKesuBridge _kesuBridge = null!;
-    private string deeplinkURL = NoLink;
+    internal string deeplinkURL = NoLink;
 
     /// <summary>This receiver's own bridge, used for deep links.</summary>
     public IKesuBridge NativeBridge => _kesuBridge;
@@ -56,19 +56,13 @@ public sealed class KesuSdkHelper : PersistentSingleton<KesuSdkHelper>
     public void OnVideoRewardedWithCode(string code)
     {
         EngineLog.Info("OnAdsComplete  code: " + code);
-        var hub = Hub;
-        var message = new VideoAdsCallback(this);
-        message.requestCode = ReadCode(nameof(OnVideoRewardedWithCode), code);
-        hub.Publish(message);
+        Hub.Publish(new VideoAdsCallback(this) { requestCode = ReadCode(nameof(OnVideoRewardedWithCode), code) });
     }
 
     public void OnShowInterAds(string code)
     {
         EngineLog.Info("OnShowInterAds  code: " + code);
-        var hub = Hub;
-        var message = new InterAdsCallback(this);
-        message.code = ReadCode(nameof(OnShowInterAds), code);
-        hub.Publish(message);
+        Hub.Publish(new InterAdsCallback(this) { code = ReadCode(nameof(OnShowInterAds), code) });
     }
 
     public void OnLoginInComplete(string data) => Report("OnLoginComplete ", data);

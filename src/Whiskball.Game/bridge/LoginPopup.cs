@@ -13,7 +13,7 @@ public sealed class LoginPopup : Component
 
     private void InitUi()
     {
-        // The input fields have no content type (e-mail, password) to set yet; only the hints are set.
+        // The engine's input fields have no content type (e-mail, password); only the hints are set.
         SetPlaceholder(usernameTextField, "Enter username or email");
         SetPlaceholder(passwordTextField, "Enter Password");
     }

@@ -1,3 +1,5 @@
+using Whiskball.Engine;
+
 namespace Whiskball.Game.Core;
 
 /// <summary>
@@ -14,7 +16,11 @@ public sealed class CustomRandom : IRandomService
     private uint _z;
     private uint _w;
 
-    /// <summary>The start-up step passes the device's tick count.</summary>
+    /// <summary>Seeded with the device's tick count.</summary>
+    public CustomRandom() : this(DeviceClock.TickCount)
+    {
+    }
+
     public CustomRandom(int seed) => SetSeed(seed);
 
     public void SetSeed(int seed)

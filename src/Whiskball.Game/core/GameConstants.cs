@@ -22,8 +22,6 @@ public static class GameConstants
 
     // Save-file identifiers.
     public static readonly string SAVE_GAME_FILE_PATH = "savegame.data";
-    // The sound catalogue's record has a file of its own: it must never overwrite the player record.
-    public static readonly string GUN_DATA_FILE_PATH = "gundata.data";
     public static readonly string SETTING_FILE_PATH = "setting.data";
     public static readonly string BACKGROUND_FILE_PATH = "bg.data";
 
@@ -116,4 +114,7 @@ public static class GameConstants
     public static readonly int MREC_RELOAD_POS = 1;
     public static readonly int MREC_SETTING_POS = 2;
     public static readonly int MREC_OTHER_POS = 3;
+
+    // The sound catalogue's record: its own file, so it never overwrites the player record.
+    public static readonly string GUN_DATA_FILE_PATH = "gundata.data";
 }

@@ -58,6 +58,7 @@ public sealed class GameSingleton : PersistentSingleton<GameSingleton>
         DLog.enableLogInfo = GameConstants.SHOW_LOG;
         DLog.enableLogWarning = GameConstants.SHOW_LOG;
         DLog.enableLogError = GameConstants.SHOW_LOG;
+        SaveGameStore.CheckLog = static line => DLog.Log(line);
         EngineLog.Info("Hahahha InitServices 11111111");
 
         nativeBridge = UseEditorBridge ? new EditorBridge() : new AndroidBridge();
@@ -65,11 +66,12 @@ public sealed class GameSingleton : PersistentSingleton<GameSingleton>
         // Each service is registered before the next is made: later constructors resolve the hub.
         var services = ServiceLocator.Instance;
         services.Register<IMessageHub>(new MessageHub());
-        services.Register<IRandomService>(new CustomRandom(DeviceClock.TickCount));
+        services.Register<IRandomService>(new CustomRandom());
         services.Register(new AnalyticHelper());
         services.Register(new SettingController());
         services.Register(new PlayerDataController());
-        // BackgroundDataController and GunDataController go here, in this order, once they are built.
+        // The sound catalogue's BackgroundDataController and GunDataController belong here, in this order,
+        // once that screen exists.
         services.Register(new SimpleViewController());
         services.Register(new AdsHelper());
 

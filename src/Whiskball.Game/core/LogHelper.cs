@@ -1,5 +1,4 @@
 using Whiskball.Engine;
-using Whiskball.Game.Core;
 
 namespace velkora.DisableLogging;
 

@@ -44,17 +44,7 @@ public static class Ultis
     public static void WaitNextFrameThenInvoke(Action onFinish) =>
         RoutineScheduler.RunCoroutine(WaitNextFrameThenInvokeF(onFinish));
 
-    public static IEnumerator<float> WaitNextFrameThenInvokeF(Action onFinish)
-    {
-        ArgumentNullException.ThrowIfNull(onFinish);
-        return WaitNextFrame(onFinish);
-    }
-
-    private static IEnumerator<float> WaitNextFrame(Action onFinish)
-    {
-        yield return RoutineScheduler.WaitForOneFrame;
-        onFinish();
-    }
+    public static IEnumerator<float> WaitNextFrameThenInvokeF(Action onFinish) => WaitFramesThenInvokeF(1, onFinish);
 
     /// <summary>Ends a frame wait; its action does not run.</summary>
     public static void Stop(RoutineHandle handle) => RoutineScheduler.KillCoroutines(handle);

@@ -26,6 +26,11 @@ public sealed class BallController : Component
 
     public const string PlayerTag = "Player";
 
+    /// <summary>Where the cat may aim, in front of the player: x from -2.5 to 2.5, y from -1.5 down to -4.</summary>
+    public const float RandomTargetHalfWidth = 2.5f;
+    public const float RandomTargetTop = -1.5f;
+    public const float RandomTargetBottom = -4f;
+
     private static readonly Vector3 NearScale = new(3f, 3f, 3f);
     private static readonly Vector3 FarScale = Vector3.One;
 
@@ -153,13 +158,19 @@ public sealed class BallController : Component
     {
         if (!_isMoveToCat)
             return;
-        randomPosX = EngineRandom.Range(-2.5f, 2.5f);
-        randomPosY = EngineRandom.Range(-1.5f, -4f);
+        SetRandomPos();
         parabolProjectile._isFreeMove = true;
         parabolProjectile.SetData(posCat, new Vector3(randomPosX, randomPosY, 0f), FarScale, NearScale, _moveDuration);
         _isMoveToCat = false;
         PlayVbrate();
         SoundEffects.PlayOneShot(sound);
+    }
+
+    /// <summary>Draws a new target for the cat's return.</summary>
+    public void SetRandomPos()
+    {
+        randomPosX = EngineRandom.Range(-RandomTargetHalfWidth, RandomTargetHalfWidth);
+        randomPosY = EngineRandom.Range(RandomTargetTop, RandomTargetBottom);
     }
 
     private void SetWindow(bool open)

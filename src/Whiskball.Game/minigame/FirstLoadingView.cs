@@ -20,7 +20,11 @@ public sealed class FirstLoadingView : Component
     public const string MODE_PREFIX = "MODE: ";
     public const string BEST_SCORE_PREFIX = "BEST SCORE: ";
 
+    /// <summary>The bar stops short of full until the loading is over.</summary>
+    public const float MaxLoadingProgress = 0.9f;
+
     // Editor-set.
+    internal UIProgressBar? loadingProgressor;
     internal List<ModeConfig> _modeConfigs = [];
     internal UIButton _previewBtn = null!;
     internal UIButton _nextBtn = null!;
@@ -33,6 +37,10 @@ public sealed class FirstLoadingView : Component
     internal CanvasGroup _canvasGroup = null!;
     internal CanvasGroup _canvasGroupGamePlay = null!;
     internal float _timeFade = 0.5f;
+    internal float _progressStep;
+
+    // The progress-bar loading's value; it may pass 1 (a loading event is not capped), the bar shows at most full.
+    internal float _currentProgress;
 
     private PlayerDataController _playerDataController = null!;
     private int _currentIndex;
@@ -72,6 +80,30 @@ public sealed class FirstLoadingView : Component
         _isLoaded = true;
         if (!GameSingleton.Instance.NativeBridge.IsOnline())
             services.Resolve<IMessageHub>().Publish(new NetworkStateEvent(this) { isAvailable = false });
+    }
+
+    /// <summary>Loads both records with the progress bar showing how far it got.</summary>
+    public IEnumerator<float> LoadDatas()
+    {
+        var services = ServiceLocator.Instance;
+        yield return RoutineScheduler.WaitUntilDone(RoutineScheduler.RunCoroutine(services.Resolve<SettingController>().Start()));
+        IncreaseProgress();
+        yield return RoutineScheduler.WaitUntilDone(RoutineScheduler.RunCoroutine(services.Resolve<PlayerDataController>().Start()));
+        IncreaseProgress();
+        yield return RoutineScheduler.WaitForOneFrame;
+    }
+
+    public void IncreaseProgress()
+    {
+        _currentProgress = MathF.Min(_currentProgress + _progressStep, MaxLoadingProgress);
+        loadingProgressor?.PlayToValue(_currentProgress);
+    }
+
+    /// <summary>A data service is ready: the bar moves on a step, past the loading cap.</summary>
+    public void OnGetLoadingEvent(LoadingEvents loadingEvent)
+    {
+        _currentProgress += _progressStep;
+        loadingProgressor?.PlayToValue(_currentProgress);
     }
 
     /// <exception cref="ArgumentOutOfRangeException"><paramref name="index"/> is not a mode's index.</exception>

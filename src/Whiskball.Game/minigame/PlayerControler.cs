@@ -9,6 +9,9 @@ public sealed class PlayerControler : Component
     /// <summary>The racket leans as if held from this point below the court.</summary>
     public const float PivotY = -5f;
 
+    /// <summary>The mini game's scene, loaded again by <see cref="Restart"/>.</summary>
+    public const string SceneName = "Whiskball";
+
     private const float RadiansToDegrees = 57.29578f;
 
     // Editor-set.
@@ -48,6 +51,19 @@ public sealed class PlayerControler : Component
         SceneObject.Position = new Vector3(next, 0f);
         SceneObject.LocalRotation = AngleToward(mousePos);
     }
+
+    /// <summary>The picture of the mode the start screen shows, like the cat's.</summary>
+    public void SetVisual()
+    {
+        var manager = GameManager.instance;
+        if (manager is null)
+            return;
+        var view = manager.FirstLoadingView;
+        visual.Sprite = view.GetSprite(view.CurrentIndex);
+    }
+
+    /// <summary>Starts the mini game over from its scene; what survives scene loads stays.</summary>
+    public void Restart() => Scenes.Load(SceneName);
 
     private static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep)
     {

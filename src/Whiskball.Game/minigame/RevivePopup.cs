@@ -12,18 +12,25 @@ public sealed class RevivePopup : Component
     public static readonly int REVIVE_ADS_REQUEST_CODE = GameConstants.UNLOCK_GUN_ADS_REQUEST_CODE + 10;
 
     // Editor-set.
-    internal UIButton _viewAdsBtn = null!;
-    internal UIButton _nothankBtn = null!;
+    internal UIButton? _viewAdsBtn;
+    internal UIButton? _nothankBtn;
 
-    private UIPopup _refPopup = null!;
+    private UIPopup? _refPopup;
 
     protected override void Start()
     {
-        _refPopup = SceneObject.GetComponent<UIPopup>()!;
+        _refPopup = SceneObject.GetComponent<UIPopup>();
+        if (_refPopup is null)
+        {
+            EngineLog.Error($"{SceneObject.Name}: the revive offer is not on a popup.");
+            return;
+        }
         _refPopup.OnShowStart.Add(ActionOnShow);
         _refPopup.OnHideStart.Add(ActionOnHide);
-        _viewAdsBtn.OnClick.Add(ViewAds);
-        _nothankBtn.OnClick.Add(NoThanks);
+        if (_viewAdsBtn is null || _nothankBtn is null)
+            EngineLog.Error($"{SceneObject.Name}: the revive offer lacks its video or no-thanks button.");
+        _viewAdsBtn?.OnClick.Add(ViewAds);
+        _nothankBtn?.OnClick.Add(NoThanks);
     }
 
     public void ActionOnShow()
@@ -44,7 +51,7 @@ public sealed class RevivePopup : Component
         ServiceLocator.Instance.Resolve<AdsHelper>().ShowVideoAds(REVIVE_ADS_REQUEST_CODE, () =>
         {
             GameManager.instance?.ActionWhenRevive();
-            _refPopup.Hide();
+            _refPopup?.Hide();
         });
     }
 
@@ -52,6 +59,6 @@ public sealed class RevivePopup : Component
     {
         DLog.Log("No thank", Color.Yellow);
         GameManager.instance?.ActionWhenNothankRevive();
-        _refPopup.Hide();
+        _refPopup?.Hide();
     }
 }

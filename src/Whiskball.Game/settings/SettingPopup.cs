@@ -1,4 +1,3 @@
-using R3;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
@@ -98,8 +97,7 @@ public sealed class SettingPopup : Component
     {
         Publish(new ToggleSoundEvent(isOn), line);
         SoundEffects.Mute = !isOn;
-        // GAMEPLAYSOUND-GAP: the prank-sound player's audio source is to follow this switch as well
-        // (muted while off) where that player exists; it is not built yet.
+        // The prank-sound player's own audio source follows this switch too once that screen exists.
     }
 
     private static void Publish<T>(T message, string line)

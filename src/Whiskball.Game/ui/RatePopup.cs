@@ -1,4 +1,3 @@
-using R3;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;

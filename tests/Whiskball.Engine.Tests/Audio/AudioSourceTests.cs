@@ -143,8 +143,7 @@ public class AudioSourceTests
     {
         var host = new HeadlessHost();
         using var content = new ContentFolder();
-        var backend = new RecordingAudioBackend();
-        AudioSystem.Backend = backend;
+        var backend = RecordingAudioBackend.Install();
         var source = NewSource(content.Clip(0.125f, "hum"), loop: true);
 
         source.Play();
@@ -158,8 +157,7 @@ public class AudioSourceTests
     {
         var host = new HeadlessHost();
         using var content = new ContentFolder();
-        var backend = new RecordingAudioBackend();
-        AudioSystem.Backend = backend;
+        var backend = RecordingAudioBackend.Install();
         var source = NewSource(content.Clip(0.25f, "boom"));
 
         source.Play();
@@ -179,8 +177,7 @@ public class AudioSourceTests
     {
         var host = new HeadlessHost();
         using var content = new ContentFolder();
-        var backend = new RecordingAudioBackend();
-        AudioSystem.Backend = backend;
+        var backend = RecordingAudioBackend.Install();
         var source = NewSource(content.Clip(0.25f));
         source.Play();
         host.Step(2, 0.05f);
@@ -260,8 +257,7 @@ public class AudioSourceTests
     {
         var host = new HeadlessHost();
         using var content = new ContentFolder();
-        var backend = new RecordingAudioBackend();
-        AudioSystem.Backend = backend;
+        var backend = RecordingAudioBackend.Install();
         var source = NewSource(content.Clip(0.5f));
         source.Volume = 0.5f;
         source.Mute = true;
@@ -294,8 +290,7 @@ public class AudioSourceTests
     {
         var host = new HeadlessHost();
         using var content = new ContentFolder();
-        var backend = new RecordingAudioBackend();
-        AudioSystem.Backend = backend;
+        var backend = RecordingAudioBackend.Install();
         var first = content.Clip(0.5f, "first");
         var source = NewSource(first);
         source.Play();
@@ -356,8 +351,7 @@ public class AudioSourceTests
     {
         var host = new HeadlessHost();
         using var content = new ContentFolder();
-        var backend = new RecordingAudioBackend();
-        AudioSystem.Backend = backend;
+        var backend = RecordingAudioBackend.Install();
         var source = NewSource(content.Clip(0.5f));
         source.Play();
         host.Step();
@@ -373,8 +367,7 @@ public class AudioSourceTests
     public void A_clip_without_a_file_keeps_time_but_sends_nothing_to_the_back_end()
     {
         var host = new HeadlessHost();
-        var backend = new RecordingAudioBackend();
-        AudioSystem.Backend = backend;
+        var backend = RecordingAudioBackend.Install();
         var source = NewSource(AudioClip.Silent(0.1f));
         source.Play();
         host.Step(2, 0.05f);
@@ -387,14 +380,12 @@ public class AudioSourceTests
     {
         var host = new HeadlessHost();
         using var content = new ContentFolder();
-        var old = new RecordingAudioBackend();
-        AudioSystem.Backend = old;
+        var old = RecordingAudioBackend.Install();
         var source = NewSource(content.Clip(0.1f));
         source.Play();
         host.Step(3, 0.05f);
 
-        var fresh = new RecordingAudioBackend();
-        AudioSystem.Backend = fresh;
+        var fresh = RecordingAudioBackend.Install();
         source.Play();
 
         Assert.Empty(old.LiveVoices);
@@ -406,8 +397,7 @@ public class AudioSourceTests
     {
         var host = new HeadlessHost();
         using var content = new ContentFolder();
-        var backend = new RecordingAudioBackend();
-        AudioSystem.Backend = backend;
+        var backend = RecordingAudioBackend.Install();
         var source = NewSource(content.Clip(0.5f));
         source.Play();
         host.Step();

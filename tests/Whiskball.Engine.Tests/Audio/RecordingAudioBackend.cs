@@ -11,6 +11,14 @@ public sealed class RecordingAudioBackend : IAudioBackend
 
     public List<string> Calls { get; } = new();
 
+    /// <summary>Makes a fresh recording back end the engine's audio back end.</summary>
+    public static RecordingAudioBackend Install()
+    {
+        var backend = new RecordingAudioBackend();
+        AudioSystem.Backend = backend;
+        return backend;
+    }
+
     /// <summary>Voices made and not yet released.</summary>
     public IReadOnlyCollection<int> LiveVoices => _live;
 

@@ -7,8 +7,7 @@ public class SoundEffectsTests
     {
         var host = new HeadlessHost();
         using var content = new ContentFolder();
-        var backend = new RecordingAudioBackend();
-        AudioSystem.Backend = backend;
+        var backend = RecordingAudioBackend.Install();
 
         SoundEffects.PlayOneShot(content.Clip(0.15f, "click"), 0.8f);
         Assert.Equal(new[] { "create click -> 1", "volume 1 0.8", "play 1" }, backend.Calls);
@@ -25,8 +24,7 @@ public class SoundEffectsTests
     {
         var host = new HeadlessHost();
         using var content = new ContentFolder();
-        var backend = new RecordingAudioBackend();
-        AudioSystem.Backend = backend;
+        var backend = RecordingAudioBackend.Install();
         var hit = content.Clip(0.1f, "hit");
         var click = content.Clip(0.25f, "click");
 
@@ -47,8 +45,7 @@ public class SoundEffectsTests
     {
         _ = new HeadlessHost();
         using var content = new ContentFolder();
-        var backend = new RecordingAudioBackend();
-        AudioSystem.Backend = backend;
+        var backend = RecordingAudioBackend.Install();
         var clip = content.Clip(0.5f);
         SoundEffects.PlayOneShot(clip);
         SoundEffects.PlayOneShot(clip);
@@ -64,8 +61,7 @@ public class SoundEffectsTests
     {
         _ = new HeadlessHost();
         using var content = new ContentFolder();
-        var backend = new RecordingAudioBackend();
-        AudioSystem.Backend = backend;
+        var backend = RecordingAudioBackend.Install();
         var clip = content.Clip(0.5f);
         SoundEffects.PlayOneShot(clip);
 
@@ -84,8 +80,7 @@ public class SoundEffectsTests
     public void No_clip_or_a_clip_without_a_file_plays_nothing()
     {
         _ = new HeadlessHost();
-        var backend = new RecordingAudioBackend();
-        AudioSystem.Backend = backend;
+        var backend = RecordingAudioBackend.Install();
         SoundEffects.PlayOneShot(null);
         SoundEffects.PlayOneShot(AudioClip.Silent(0.25f));
         Assert.Empty(backend.Calls);
@@ -99,8 +94,7 @@ public class SoundEffectsTests
     {
         _ = new HeadlessHost();
         using var content = new ContentFolder();
-        var backend = new RecordingAudioBackend();
-        AudioSystem.Backend = backend;
+        var backend = RecordingAudioBackend.Install();
         SoundEffects.PlayOneShot(content.Clip(0.05f), given);
         Assert.Contains($"volume 1 {sent}", backend.Calls);
     }
@@ -110,8 +104,7 @@ public class SoundEffectsTests
     {
         _ = new HeadlessHost();
         using var content = new ContentFolder();
-        var backend = new RecordingAudioBackend();
-        AudioSystem.Backend = backend;
+        var backend = RecordingAudioBackend.Install();
         SoundEffects.PlayOneShot(content.Clip(0.5f));
         _ = new HeadlessHost();
         Assert.Empty(backend.LiveVoices);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Whiskball.Engine;
 
 namespace Whiskball.Engine.Tests.Physics;
 

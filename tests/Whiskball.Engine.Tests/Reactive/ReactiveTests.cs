@@ -1,5 +1,4 @@
 using R3;
-using Whiskball.Engine;
 
 namespace Whiskball.Engine.Tests.Reactive;
 

@@ -1,5 +1,3 @@
-using Whiskball.Engine;
-
 namespace Whiskball.Engine.Tests.Scene;
 
 /// <summary>Writes each lifecycle step it receives into a shared log.</summary>

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Whiskball.Engine;
 using Whiskball.Game.Bridge;
 using Whiskball.Game.Core;
@@ -24,9 +23,6 @@ public class KesuSdkHelperTests
     private static KesuSdkHelper Create(string objectName = "Sdk") =>
         new SceneObject(objectName).AddComponent<KesuSdkHelper>();
 
-    private static string? DeepLinkUrl(KesuSdkHelper helper) =>
-        (string?)typeof(KesuSdkHelper).GetField("deeplinkURL", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(helper);
-
     private static string[] Console() => EngineLog.Lines.Select(l => l.Text).ToArray();
 
     [Fact]
@@ -36,7 +32,7 @@ public class KesuSdkHelperTests
 
         Assert.Equal("KesuSdkHelper", helper.SceneObject.Name);
         Assert.IsType<AndroidBridge>(helper.NativeBridge);
-        Assert.Equal("[none]", DeepLinkUrl(helper));
+        Assert.Equal("[none]", helper.deeplinkURL);
         Assert.Empty(EngineLog.Lines);
     }
 
@@ -59,7 +55,7 @@ public class KesuSdkHelperTests
             "DeepLinkHandle --> referral --> refCode: abc",
             "OndeepLinkActivated",
         ], Console());
-        Assert.Equal(ReferralLink, DeepLinkUrl(helper));
+        Assert.Equal(ReferralLink, helper.deeplinkURL);
         Assert.Equal("abc", helper.NativeBridge.GetRefCodeCached());
     }
 
@@ -84,7 +80,7 @@ public class KesuSdkHelperTests
         DeepLinks.Open("https://example.com/page");
         _host.Step();
 
-        Assert.Equal("https://example.com/page", DeepLinkUrl(helper));
+        Assert.Equal("https://example.com/page", helper.deeplinkURL);
         Assert.Null(helper.NativeBridge.GetRefCodeCached());
         Assert.DoesNotContain("OndeepLinkActivated", Console());
     }
@@ -146,11 +142,10 @@ public class KesuSdkHelperTests
     public void A_code_that_is_not_a_decimal_integer_publishes_nothing(string callback, string? code)
     {
         var helper = Create();
-        var method = typeof(KesuSdkHelper).GetMethod(callback)!;
+        Action<string> call = callback == nameof(KesuSdkHelper.OnShowInterAds) ? helper.OnShowInterAds : helper.OnVideoRewardedWithCode;
 
-        var e = Assert.Throws<TargetInvocationException>(() => method.Invoke(helper, [code]));
+        Assert.Throws<FormatException>(() => call(code!));
 
-        Assert.IsType<FormatException>(e.InnerException);
         Assert.Single(Console());
         Assert.Empty(_hub.Got);
     }
@@ -195,10 +190,8 @@ public class KesuSdkHelperTests
     {
         var helper = Create();
 
-        var e = Assert.Throws<TargetInvocationException>(() =>
-            typeof(KesuSdkHelper).GetMethod("OnGetRefDataSuccess")!.Invoke(helper, [data]));
+        Assert.Throws<FormatException>(() => helper.OnGetRefDataSuccess(data!));
 
-        Assert.IsType<FormatException>(e.InnerException);
         Assert.Equal(["KesuSdkCallbackMessage:" + data], _hub.Got);
         Assert.Single(Console());
     }

@@ -82,6 +82,17 @@ public sealed class GameSingletonTests : IDisposable
     }
 
     [Fact]
+    public void After_start_up_the_stores_check_lines_go_through_the_switched_off_logger()
+    {
+        _host.LoadScene("First");
+        EngineLog.Clear();
+
+        SaveGameStore.CheckLog("EEEE check 3");
+
+        Assert.Empty(EngineLog.Lines);
+    }
+
+    [Fact]
     public void The_screen_is_cached_at_creation_and_not_followed()
     {
         _host.LoadScene("First");

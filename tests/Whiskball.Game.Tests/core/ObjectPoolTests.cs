@@ -300,6 +300,6 @@ public class ObjectPoolTests
     {
         public static int Awakes;
 
-        protected override void Awake() => Awakes++;
+        protected internal override void Awake() => Awakes++;
     }
 }

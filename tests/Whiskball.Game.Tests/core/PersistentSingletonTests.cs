@@ -1,4 +1,3 @@
-using System.Reflection;
 using Whiskball.Engine;
 using Whiskball.Game.Core;
 
@@ -10,7 +9,7 @@ public class PersistentSingletonTests
 
     public PersistentSingletonTests()
     {
-        ProbeSingleton.Awoken.Clear();
+        ProbeSingleton.Woken.Clear();
         Scenes.Register("First", static () => new SceneObject("Root").AddComponent<ProbeSingleton>());
         Scenes.Register("Other", static () => new SceneObject("Plain"));
     }
@@ -19,7 +18,7 @@ public class PersistentSingletonTests
     public void The_first_copy_claims_and_survives_a_scene_load()
     {
         _host.LoadScene("First");
-        var first = Assert.Single(ProbeSingleton.Awoken);
+        var first = Assert.Single(ProbeSingleton.Woken);
 
         Scenes.Load("Other");
         _host.Step(2);
@@ -35,10 +34,10 @@ public class PersistentSingletonTests
     {
         _host.LoadScene("First");
         _host.Step();
-        var first = ProbeSingleton.Awoken[0];
+        var first = ProbeSingleton.Woken[0];
 
         _host.LoadScene("First");
-        var copy = ProbeSingleton.Awoken[1];
+        var copy = ProbeSingleton.Woken[1];
         // The derived step runs in the copy too, and the destruction waits for the end of the frame.
         Assert.NotSame(first, copy);
         Assert.True(copy.SceneObject.IsAlive());
@@ -55,11 +54,11 @@ public class PersistentSingletonTests
     public void A_reload_requested_inside_a_frame_leaves_only_the_first_copy_one_frame_later()
     {
         _host.LoadScene("First");
-        var first = ProbeSingleton.Awoken[0];
+        var first = ProbeSingleton.Woken[0];
 
         Scenes.Load("First");
         _host.Step();
-        var copy = ProbeSingleton.Awoken[1];
+        var copy = ProbeSingleton.Woken[1];
         _host.Step();
 
         Assert.True(copy.SceneObject.IsDestroyed);
@@ -74,7 +73,7 @@ public class PersistentSingletonTests
 
         var made = ProbeSingleton.Instance;
 
-        Assert.Same(made, Assert.Single(ProbeSingleton.Awoken));
+        Assert.Same(made, Assert.Single(ProbeSingleton.Woken));
         Assert.True(made._enabled);
         Assert.Same(made, ProbeSingleton.Instance);
         Scenes.Load("Other");
@@ -87,8 +86,8 @@ public class PersistentSingletonTests
     {
         _host.LoadScene("First");
 
-        Assert.Same(ProbeSingleton.Awoken[0], ProbeSingleton.Instance);
-        Assert.Single(ProbeSingleton.Awoken);
+        Assert.Same(ProbeSingleton.Woken[0], ProbeSingleton.Instance);
+        Assert.Single(ProbeSingleton.Woken);
     }
 
     [Fact]
@@ -100,7 +99,7 @@ public class PersistentSingletonTests
             new SceneObject("Root").AddComponent<ProbeSingleton>();
         });
         _host.LoadScene("Early");
-        var found = ProbeSingleton.Awoken[0];
+        var found = ProbeSingleton.Woken[0];
         Assert.Same(found, AsksInAwake.Seen);
 
         Scenes.Load("Other");
@@ -114,13 +113,13 @@ public class PersistentSingletonTests
     public void Destroying_the_claimed_one_lets_the_next_copy_claim()
     {
         _host.LoadScene("First");
-        var first = ProbeSingleton.Awoken[0];
+        var first = ProbeSingleton.Woken[0];
         SceneObject.Destroy(first.SceneObject);
         _host.Step();
 
         _host.LoadScene("First");
 
-        var second = ProbeSingleton.Awoken[1];
+        var second = ProbeSingleton.Woken[1];
         Assert.True(second._enabled);
         _host.Step();
         Assert.True(second.IsAlive());
@@ -130,26 +129,25 @@ public class PersistentSingletonTests
     [Fact]
     public void The_creation_step_outside_play_mode_claims_nothing()
     {
-        typeof(Application).GetProperty(nameof(Application.IsPlaying))!
-            .GetSetMethod(nonPublic: true)!.Invoke(null, [false]);
+        Application.IsPlaying = false;
 
         _host.LoadScene("First");
         _host.LoadScene("First");
         _host.Step();
 
-        Assert.Equal(2, ProbeSingleton.Awoken.Count);
-        Assert.All(ProbeSingleton.Awoken, s => Assert.False(s._enabled));
-        Assert.True(ProbeSingleton.Awoken[1].IsAlive());
+        Assert.Equal(2, ProbeSingleton.Woken.Count);
+        Assert.All(ProbeSingleton.Woken, s => Assert.False(s._enabled));
+        Assert.True(ProbeSingleton.Woken[1].IsAlive());
     }
 
     public sealed class ProbeSingleton : PersistentSingleton<ProbeSingleton>
     {
-        public static readonly List<ProbeSingleton> Awoken = new();
+        public static readonly List<ProbeSingleton> Woken = new();
 
         protected override void Awake()
         {
             base.Awake();
-            Awoken.Add(this);
+            Woken.Add(this);
         }
     }
 
@@ -157,6 +155,6 @@ public class PersistentSingletonTests
     {
         public static ProbeSingleton? Seen;
 
-        protected override void Awake() => Seen = ProbeSingleton.Instance;
+        protected internal override void Awake() => Seen = ProbeSingleton.Instance;
     }
 }

@@ -186,4 +186,37 @@ public sealed class BallFlightTests : IDisposable
         var expected = 180f / WhiskballScene.DurationModes[2] * 60 * MiniGameBed.Dt;
         Assert.Equal(expected, _bed.Ball.SceneObject.LocalRotation - angle, 1);
     }
+
+    [Fact]
+    public void A_random_target_covers_the_whole_strip_in_front_of_the_player_and_no_more()
+    {
+        float minX = float.MaxValue, maxX = float.MinValue, minY = float.MaxValue, maxY = float.MinValue;
+        for (var i = 0; i < 2000; i++)
+        {
+            _bed.Ball.SetRandomPos();
+            minX = MathF.Min(minX, _bed.Ball.randomPosX);
+            maxX = MathF.Max(maxX, _bed.Ball.randomPosX);
+            minY = MathF.Min(minY, _bed.Ball.randomPosY);
+            maxY = MathF.Max(maxY, _bed.Ball.randomPosY);
+        }
+
+        Assert.InRange(minX, -2.5f, -2.45f);
+        Assert.InRange(maxX, 2.45f, 2.5f);
+        Assert.InRange(minY, -4f, -3.95f);
+        Assert.InRange(maxY, -1.55f, -1.5f);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_racket_can_wear_the_picture_of_the_mode_shown(int mode)
+    {
+        for (var i = 0; i < mode; i++)
+            _bed.Press(_bed.View._nextBtn);
+
+        _bed.Racket.SetVisual();
+
+        Assert.Equal("mode_" + mode, _bed.Racket.visual.Sprite!.Name);
+    }
 }

@@ -17,53 +17,20 @@ public sealed class PlayerRecordFuzzTests : IDisposable
     public void A_damaged_player_file_either_loads_or_falls_back_and_always_leaves_a_readable_record()
     {
         var original = Record(Int("countGame", 17), IntList("pointMaxs", 12, 300, 5));
-        var mutator = new RecordMutator(6104);
-        var (loads, fallbacks) = (0, 0);
 
-        for (var round = 0; round < 300; round++)
-        {
-            var damaged = mutator.Mutate(original);
-            _bed.WriteFile(Id, damaged);
-            PlayerData? direct = null;
-            Exception? error = null;
-            try
+        RecordFuzz.Run<PlayerData, PlayerDataController>(_bed, Id, original, seed: 6104, () => new PlayerDataController(),
+            (controller, direct) =>
             {
-                direct = SaveGameStore.Load<PlayerData>(Id);
-            }
-            catch (Exception e)
-            {
-                error = e;
-            }
-            Assert.True(error is null or SaveFormatException, $"round {round}: {error}");
-            EngineLog.Clear();
-
-            var controller = new PlayerDataController();
-            var steps = controller.Start();
-            steps.MoveNext();
-
-            var expected = direct ?? new PlayerData();
-            var best = expected.pointMaxs ?? [];
-            while (best.Count < PlayerData.ModeCount)
-                best.Add(0);
-            Assert.Equal(expected.countGame, controller.CountGame);
-            Assert.Equal(best.Take(3), Enumerable.Range(0, 3).Select(controller.GetBestPoint));
-            var errors = RecordTestBed.ErrorLines();
-            if (error is null)
-            {
-                loads++;
-                Assert.Empty(errors);
-            }
-            else
-            {
-                fallbacks++;
-                Assert.Equal(["EEEEEEEE :" + error.Message], errors);
-            }
-            _ = _bed.FileBytes(Id);
-            var written = SaveGameStore.Load<PlayerData>(Id)!;
-            Assert.Equal(expected.countGame, written.countGame);
-            Assert.Equal(best, written.pointMaxs);
-        }
-
-        Assert.True(loads >= 5 && fallbacks >= 5, $"{loads} loads, {fallbacks} fallbacks");
+                var expected = direct ?? new PlayerData();
+                var best = expected.pointMaxs ?? [];
+                while (best.Count < PlayerData.ModeCount)
+                    best.Add(0);
+                Assert.Equal(expected.countGame, controller.CountGame);
+                Assert.Equal(best.Take(3), Enumerable.Range(0, 3).Select(controller.GetBestPoint));
+                _ = _bed.FileBytes(Id);
+                var written = SaveGameStore.Load<PlayerData>(Id)!;
+                Assert.Equal(expected.countGame, written.countGame);
+                Assert.Equal(best, written.pointMaxs);
+            });
     }
 }

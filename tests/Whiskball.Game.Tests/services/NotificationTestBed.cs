@@ -16,20 +16,18 @@ public sealed class NotificationTestBed : IDisposable
     /// <summary>The first launch: 04:00 on 11 March 2024 local time, still 10 March in UTC.</summary>
     public static readonly DateTime FirstLaunch = new(2024, 3, 11, 4, 0, 0);
 
+    private readonly DataFolder _data;
+
     public NotificationTestBed(DateTime? localNow = null)
     {
         _ = new HeadlessHost();
-        Folder = Path.Combine(Path.GetTempPath(), "whiskball-notifications-" + Guid.NewGuid().ToString("N"));
-        Environment.SetEnvironmentVariable(EnginePaths.DataDirVariable, Folder);
-        EnginePaths.Reset();
+        _data = new DataFolder();
         DLog.enableLogInfo = DLog.enableLogWarning = DLog.enableLogError = true;
         Clock = FixedClock.AtLocal(localNow ?? FirstLaunch, FixedClock.Zone(5));
         LocalNotifications.Clock = Clock;
         Localization.LoadTable(Translations());
         EngineLog.Clear();
     }
-
-    public string Folder { get; }
 
     public FixedClock Clock { get; }
 
@@ -41,29 +39,15 @@ public sealed class NotificationTestBed : IDisposable
 
     public static NotificationLocalData? OnDisk()
     {
-        Flush();
+        DataFolder.Flush();
         return SaveGameStore.Load<NotificationLocalData>(Id);
     }
 
-    public byte[]? FileBytes()
-    {
-        Flush();
-        var path = Path.Combine(Folder, Id);
-        return File.Exists(path) ? File.ReadAllBytes(path) : null;
-    }
+    public byte[]? FileBytes() => _data.FileBytes(Id);
 
-    public void WriteFile(byte[] bytes)
-    {
-        Flush();
-        Directory.CreateDirectory(Folder);
-        File.WriteAllBytes(Path.Combine(Folder, Id), bytes);
-    }
+    public void WriteFile(byte[] bytes) => _data.WriteFile(Id, bytes);
 
-    public void DeleteFile()
-    {
-        Flush();
-        File.Delete(Path.Combine(Folder, Id));
-    }
+    public void DeleteFile() => _data.DeleteFile(Id);
 
     /// <summary>The text of the error a direct load of the file raises, as the helper logs it.</summary>
     public static string LoadError()
@@ -79,8 +63,6 @@ public sealed class NotificationTestBed : IDisposable
     public static List<string> ErrorLines() =>
         EngineLog.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text).ToList();
 
-    public static void Flush() => Assert.True(SaveGameStore.Flush(TimeSpan.FromSeconds(10)));
-
     private static string Translations()
     {
         var lines = new List<string> { "key\tEnglish\tSpanish" };
@@ -92,12 +74,5 @@ public sealed class NotificationTestBed : IDisposable
         return string.Join('\n', lines);
     }
 
-    public void Dispose()
-    {
-        Flush();
-        Environment.SetEnvironmentVariable(EnginePaths.DataDirVariable, null);
-        EnginePaths.Reset();
-        if (Directory.Exists(Folder))
-            Directory.Delete(Folder, recursive: true);
-    }
+    public void Dispose() => _data.Dispose();
 }

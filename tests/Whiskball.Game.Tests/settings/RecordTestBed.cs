@@ -1,28 +1,31 @@
 using R3;
 using Whiskball.Engine;
 using Whiskball.Game.Core;
-using Whiskball.Game.Services;
+using Whiskball.Game.Settings;
+using Whiskball.Game.Tests.Bridge;
 
 namespace Whiskball.Game.Tests.Settings;
 
 /// <summary>
-/// One test's world for the data services: a headless engine, a fresh data folder, the logger switched on,
-/// a recording bridge behind the analytics service, and the loading announcements as they arrive.
+/// One test's world for the data services: a headless engine, a fresh data folder, the root over a
+/// recording native library, the logger switched on, and the loading announcements as they arrive.
 /// </summary>
-public sealed class RecordTestBed : IDisposable
+internal sealed class RecordTestBed : IDisposable
 {
+    private readonly DataFolder _data;
     private readonly IDisposable _loadingSubscription;
 
     public RecordTestBed()
     {
         Host = new HeadlessHost();
-        Folder = Path.Combine(Path.GetTempPath(), "whiskball-records-" + Guid.NewGuid().ToString("N"));
-        Environment.SetEnvironmentVariable(EnginePaths.DataDirVariable, Folder);
-        EnginePaths.Reset();
-        Bridge = RecordingBridge.Install();
+        _data = new DataFolder();
+        Java = RecordingJavaClass.Install();
+        _ = GameSingleton.Instance;
+        // The tests make their own settings service; the root's would answer the toggle messages too.
+        ServiceLocator.Instance.Resolve<SettingController>().Destroy();
         // After the root's start-up step, which switches the logger off.
         DLog.enableLogInfo = DLog.enableLogWarning = DLog.enableLogError = true;
-        ServiceLocator.Instance.Register(new AnalyticHelper());
+        Java.Calls.Clear();
         _loadingSubscription = MessageBroker.Default.Receive<LoadingEvents>().Subscribe(e =>
         {
             Loading.Add(e.key);
@@ -33,9 +36,11 @@ public sealed class RecordTestBed : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public string Folder { get; }
+    public RecordingJavaClass Java { get; }
 
-    public RecordingBridge Bridge { get; }
+    /// <summary>The names of the analytics events sent so far, in order.</summary>
+    public List<string> Events =>
+        Java.Calls.Where(c => c.Method == "LogEvent").Select(c => (string)c.Args[0]!).ToList();
 
     /// <summary>Keys of the <see cref="LoadingEvents"/> published so far, in order.</summary>
     public List<LoadingKey> Loading { get; } = new();
@@ -43,30 +48,12 @@ public sealed class RecordTestBed : IDisposable
     /// <summary>Runs inside each <see cref="LoadingEvents"/> publication.</summary>
     public Action<LoadingKey>? OnLoading { get; set; }
 
-    public string PathOf(string identifier) => Path.Combine(Folder, identifier);
-
     /// <summary>The record file's bytes once every save issued so far is written; null when there is none.</summary>
-    public byte[]? FileBytes(string identifier)
-    {
-        Flush();
-        var path = PathOf(identifier);
-        return File.Exists(path) ? File.ReadAllBytes(path) : null;
-    }
+    public byte[]? FileBytes(string identifier) => _data.FileBytes(identifier);
 
-    public void WriteFile(string identifier, byte[] bytes)
-    {
-        Flush();
-        Directory.CreateDirectory(Folder);
-        File.WriteAllBytes(PathOf(identifier), bytes);
-    }
+    public void WriteFile(string identifier, byte[] bytes) => _data.WriteFile(identifier, bytes);
 
-    public void DeleteFile(string identifier)
-    {
-        Flush();
-        File.Delete(PathOf(identifier));
-    }
-
-    public static void Flush() => Assert.True(SaveGameStore.Flush(TimeSpan.FromSeconds(10)));
+    public void DeleteFile(string identifier) => _data.DeleteFile(identifier);
 
     /// <summary>Runs a loader routine on the main-thread scheduler to its end; returns the frames it took.</summary>
     public int RunLoader(IDataLoader loader)
@@ -100,10 +87,6 @@ public sealed class RecordTestBed : IDisposable
     public void Dispose()
     {
         _loadingSubscription.Dispose();
-        Flush();
-        Environment.SetEnvironmentVariable(EnginePaths.DataDirVariable, null);
-        EnginePaths.Reset();
-        if (Directory.Exists(Folder))
-            Directory.Delete(Folder, recursive: true);
+        _data.Dispose();
     }
 }

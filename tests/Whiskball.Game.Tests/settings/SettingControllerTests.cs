@@ -39,7 +39,7 @@ public sealed class SettingControllerTests : IDisposable
         Assert.Equal(1, frames);
         Assert.Equal((true, true, true, 1), (controller.IsSoundOn, controller.IsFlashOn, controller.IsVibrateOn, controller.OpenCount));
         Assert.False(controller.IsShowRatingPopup || controller.IsPlayTut || controller.IsShowShakeTut);
-        Assert.Equal([FirstOpen], _bed.Bridge.Events);
+        Assert.Equal([FirstOpen], _bed.Events);
         Assert.Equal([LoadingKey.SettingData], _bed.Loading);
         Assert.Equal([false], savedAtLoading);
         Assert.Equal(Stored(true, true, true, 1), _bed.FileBytes(Id));
@@ -52,14 +52,14 @@ public sealed class SettingControllerTests : IDisposable
     public void A_later_start_raises_the_counter_in_memory_only_and_sends_no_first_open_event()
     {
         _bed.RunLoader(new SettingController());
-        _bed.Bridge.Events.Clear();
+        _bed.Java.Calls.Clear();
         _bed.Loading.Clear();
 
         var second = new SettingController();
         _bed.RunLoader(second);
 
         Assert.Equal(2, second.OpenCount);
-        Assert.Empty(_bed.Bridge.Events);
+        Assert.Empty(_bed.Events);
         Assert.Equal([LoadingKey.SettingData], _bed.Loading);
         Assert.Equal(Stored(true, true, true, 1), _bed.FileBytes(Id));
     }
@@ -90,7 +90,7 @@ public sealed class SettingControllerTests : IDisposable
         _bed.RunLoader(controller);
 
         Assert.Equal(1, controller.OpenCount);
-        Assert.Equal([FirstOpen], _bed.Bridge.Events);
+        Assert.Equal([FirstOpen], _bed.Events);
         Assert.Equal([false], savedAtLoading);
         Assert.Equal(Stored(true, true, true, 1), _bed.FileBytes(Id));
         Assert.Empty(RecordTestBed.ErrorLines());
@@ -119,12 +119,12 @@ public sealed class SettingControllerTests : IDisposable
 
         Assert.Equal([new EngineLog.Line(LogLevel.Error, expectedError)], EngineLog.Lines.Where(l => l.Level == LogLevel.Error));
         Assert.Equal((true, true, true, 1), (controller.IsSoundOn, controller.IsFlashOn, controller.IsVibrateOn, controller.OpenCount));
-        Assert.Equal([FirstOpen], _bed.Bridge.Events);
+        Assert.Equal([FirstOpen], _bed.Events);
         Assert.Equal([false], savedAtLoading);
         // Written with the counter already raised, so the next start does not count as a first one.
         Assert.Equal(Stored(true, true, true, 1), _bed.FileBytes(Id));
         _bed.RunLoader(new SettingController());
-        Assert.Equal([FirstOpen], _bed.Bridge.Events);
+        Assert.Equal([FirstOpen], _bed.Events);
     }
 
     [Fact]
@@ -140,7 +140,7 @@ public sealed class SettingControllerTests : IDisposable
         Assert.Equal(2, controller.OpenCount);
         Assert.True(controller.IsPlayTut);
         Assert.Equal([LoadingKey.SettingData, LoadingKey.SettingData], _bed.Loading);
-        Assert.Equal([FirstOpen], _bed.Bridge.Events);
+        Assert.Equal([FirstOpen], _bed.Events);
     }
 
     public static TheoryData<string> Toggles => new() { "sound", "flash", "vibrate" };

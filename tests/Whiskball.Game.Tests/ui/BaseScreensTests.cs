@@ -1,9 +1,7 @@
 using System.Numerics;
 using Whiskball.Content.Popups;
-using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Bridge;
-using Whiskball.Game.Ui;
 
 namespace Whiskball.Game.Tests.Ui;
 

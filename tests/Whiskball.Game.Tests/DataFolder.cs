@@ -1,0 +1,54 @@
+using Whiskball.Engine;
+
+namespace Whiskball.Game.Tests;
+
+/// <summary>
+/// A fresh persistent data folder for one test, and its record files as bytes. Every read, write and the
+/// removal at the end first waits for the saves already issued, so none lands in the wrong place.
+/// </summary>
+internal sealed class DataFolder : IDisposable
+{
+    public DataFolder()
+    {
+        Root = Path.Combine(Path.GetTempPath(), "whiskball-tests-" + Guid.NewGuid().ToString("N"));
+        Environment.SetEnvironmentVariable(EnginePaths.DataDirVariable, Root);
+        EnginePaths.Reset();
+    }
+
+    public string Root { get; }
+
+    public string PathOf(string identifier) => Path.Combine(Root, identifier);
+
+    /// <summary>The file's bytes once every save issued so far is written; null when there is none.</summary>
+    public byte[]? FileBytes(string identifier)
+    {
+        Flush();
+        var path = PathOf(identifier);
+        return File.Exists(path) ? File.ReadAllBytes(path) : null;
+    }
+
+    public void WriteFile(string identifier, byte[] bytes)
+    {
+        Flush();
+        Directory.CreateDirectory(Root);
+        File.WriteAllBytes(PathOf(identifier), bytes);
+    }
+
+    public void DeleteFile(string identifier)
+    {
+        Flush();
+        File.Delete(PathOf(identifier));
+    }
+
+    public static void Flush() => Assert.True(SaveGameStore.Flush(TimeSpan.FromSeconds(10)));
+
+    public void Dispose()
+    {
+        // Saves still being written would refill the folder as it is removed.
+        Flush();
+        Environment.SetEnvironmentVariable(EnginePaths.DataDirVariable, null);
+        EnginePaths.Reset();
+        if (Directory.Exists(Root))
+            Directory.Delete(Root, recursive: true);
+    }
+}
