@@ -14,15 +14,7 @@ public static class AlertPopupDesign
 
     private static void Build(SceneObject obj)
     {
-        var popup = obj.AddComponent<UIPopup>(p =>
-        {
-            p.HideOnBackButton = true;
-            p.BlockBackButton = true;
-            p.OverrideSorting = true;
-        });
-        var panel = UiKit.PopupShell(obj, "key_alert", new Vector2(900, 800));
-        UiKit.KeepAboveAdRoom(panel);
-        var message = UiKit.MessageLabel(panel, new Vector2(0, 40), new Vector2(760, 360));
+        var (popup, panel, message) = UiKit.MessagePopup(obj, "key_alert");
         var cancel = UiKit.WithClickSound(UiKit.Button("Cancel", panel, "Sprites/UI/button_orange.png",
             new Vector2(-210, -270), new Vector2(360, 150), "key_cancel"));
         var confirm = UiKit.WithClickSound(UiKit.Button("Confirm", panel, "Sprites/UI/button_green.png",

@@ -14,16 +14,7 @@ public static class CommonMessagePopupDesign
 
     private static void Build(SceneObject obj)
     {
-        var popup = obj.AddComponent<UIPopup>(p =>
-        {
-            p.HideOnBackButton = true;
-            p.BlockBackButton = true;
-            p.OverrideSorting = true;
-        });
-        var panel = UiKit.PopupShell(obj, "", new Vector2(900, 800));
-        // It may open over a popup that shows the medium rectangle ad (the revive offer's missing video).
-        UiKit.KeepAboveAdRoom(panel);
-        var message = UiKit.MessageLabel(panel, new Vector2(0, 40), new Vector2(760, 360));
+        var (popup, panel, message) = UiKit.MessagePopup(obj, "");
         var ok = UiKit.WithClickSound(UiKit.Button("OK", panel, "Sprites/UI/button_green.png", new Vector2(0, -270),
             new Vector2(420, 150), "key_ok"));
         ok.OnClick.Add(popup.Hide);

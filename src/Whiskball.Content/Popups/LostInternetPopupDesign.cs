@@ -17,15 +17,7 @@ public static class LostInternetPopupDesign
 
     private static void Build(SceneObject obj)
     {
-        var popup = obj.AddComponent<UIPopup>(p =>
-        {
-            p.HideOnBackButton = true;
-            p.BlockBackButton = true;
-            p.OverrideSorting = true;
-        });
-        var panel = UiKit.PopupShell(obj, "key_no_internet", new Vector2(900, 800));
-        UiKit.KeepAboveAdRoom(panel);
-        var message = UiKit.MessageLabel(panel, new Vector2(0, 40), new Vector2(760, 360));
+        var (popup, panel, message) = UiKit.MessagePopup(obj, "key_no_internet");
         message.Term = "key_no_internet_message";
         var settings = UiKit.WithClickSound(UiKit.Button("Open Settings", panel, "Sprites/UI/button_blue.png",
             new Vector2(0, -270), new Vector2(520, 150), "key_open_internet_settings", fontSize: 48f));
