@@ -2,6 +2,7 @@ using Scipts.Whiskball;
 using Whiskball.Game.Settings;
 using Whiskball.Engine;
 using Whiskball.Game.Bridge;
+using Whiskball.Game.Catalogue;
 using Whiskball.Game.Services;
 using Whiskball.Game.Ui;
 
@@ -70,8 +71,8 @@ public sealed class GameSingleton : PersistentSingleton<GameSingleton>
         services.Register(new AnalyticHelper());
         services.Register(new SettingController());
         services.Register(new PlayerDataController());
-        // The sound catalogue's BackgroundDataController and GunDataController belong here, in this order,
-        // once that screen exists.
+        services.Register(new BackgroundDataController());
+        services.Register(new GunDataController());
         services.Register(new SimpleViewController());
         services.Register(new AdsHelper());
 
