@@ -93,8 +93,10 @@ public sealed class DesktopHost(DesktopOptions options)
         var mouse = Raylib.GetMousePosition();
         var held = Raylib.IsMouseButtonDown(MouseButton.Left);
         var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        foreach (var tap in options.Taps)
+        var taps = options.Taps;
+        for (var i = 0; i < taps.Count; i++)
         {
+            var tap = taps[i];
             if (tap.IsAt(frame))
             {
                 mouse = new Vector2(tap.X, tap.Y);
