@@ -73,7 +73,10 @@ public sealed class NativeStandInSettings
         {
             if (!File.Exists(path))
             {
-                File.WriteAllText(path, DefaultText);
+                // Written whole or not at all, so a kill mid-write never leaves a torn file to warn about.
+                var temp = path + ".tmp";
+                File.WriteAllText(temp, DefaultText);
+                File.Move(temp, path, overwrite: false);
                 return new NativeStandInSettings();
             }
             text = File.ReadAllText(path);
