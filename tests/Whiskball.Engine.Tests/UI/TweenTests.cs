@@ -161,4 +161,47 @@ public class TweenTests
         Assert.False(completed);
         Assert.Equal(0, Tweens.Count);
     }
+
+    [Theory]
+    [InlineData(-1, LoopType.Restart, true)]
+    [InlineData(-1, LoopType.Yoyo, true)]
+    [InlineData(-1, LoopType.Incremental, true)]
+    [InlineData(1000, LoopType.Yoyo, false)]
+    public void Loops_far_shorter_than_a_frame_are_counted_at_once(int loops, LoopType type, bool running)
+    {
+        var host = Host();
+        var rect = UiObjects.Create("blink", RootCanvas().SceneObject);
+        var tween = Tweens.AnchorPositionX(rect, 2f, 1e-10f).SetLoops(loops, type).SetEase(Ease.Linear);
+
+        host.Step(3, Frame);
+
+        Assert.Equal(running, tween.IsActive);
+        Assert.True(float.IsFinite(rect.AnchoredPosition.X));
+        if (!running)
+            Assert.Equal(0f, rect.AnchoredPosition.X);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Killing_with_completion_a_tween_that_restarts_itself_completes_it_once(bool byId)
+    {
+        var host = Host();
+        var obj = new SceneObject("pulse");
+        var completions = 0;
+        void Pulse() => Tweens.Scale(obj, new Vector3(2f), 0.5f).SetId(7).OnComplete(() =>
+        {
+            completions++;
+            Pulse();
+        });
+        Pulse();
+        host.Step();
+
+        var killed = byId ? Tweens.KillById(7, complete: true) : Tweens.Kill(obj, complete: true);
+
+        Assert.Equal(1, killed);
+        Assert.Equal(1, completions);
+        Assert.Equal(new Vector3(2f), obj.LocalScale);
+        Assert.Equal(1, Tweens.Count);
+    }
 }

@@ -20,12 +20,15 @@ internal enum TweenKind
 /// </summary>
 public sealed class Tween
 {
+    /// <summary>Bounds the plays counted in one step, so the count of an endless loop stays in range.</summary>
+    private const double MaxPlaysPerStep = 1e12;
+
     private Vector3 _start;
     private Vector3 _change;
     private readonly Vector3 _target;
     private float _delayLeft;
     private float _elapsed;
-    private int _loopsDone;
+    private long _loopsDone;
     private bool _started;
     private Action? _onComplete;
 
@@ -149,19 +152,23 @@ public sealed class Tween
             return false;
         }
         _elapsed += dt;
-        while (_elapsed >= Duration)
+        if (_elapsed >= Duration)
         {
-            if (Loops >= 0 && _loopsDone + 1 >= Loops)
+            // Whole plays are counted at once: a duration tiny next to the frame must not spin the frame.
+            var plays = Math.Min(Math.Floor((double)_elapsed / Duration), MaxPlaysPerStep);
+            if (Loops >= 0 && _loopsDone + plays >= Loops)
             {
-                _loopsDone++;
+                _loopsDone = Loops;
                 Apply(EndValue());
                 Finish();
                 return false;
             }
-            _elapsed -= Duration;
-            _loopsDone++;
+            _elapsed = (float)Math.Clamp(_elapsed - plays * Duration, 0d, Duration);
+            if (_elapsed >= Duration)
+                _elapsed = 0f;
+            _loopsDone += (long)plays;
             if (LoopType == LoopType.Incremental)
-                _start += _change;
+                _start += _change * (float)plays;
         }
         Apply(ValueAt(_elapsed / Duration));
         return true;

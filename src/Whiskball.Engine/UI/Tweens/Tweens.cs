@@ -57,7 +57,9 @@ public static class Tweens
     public static int Kill(object target, bool complete = false)
     {
         var n = 0;
-        for (var i = 0; i < Running.Count; i++)
+        // Tweens made by completion actions run here live on (a chain that restarts itself would never end).
+        var count = Running.Count;
+        for (var i = 0; i < count; i++)
         {
             var t = Running[i];
             if (t.IsActive && (ReferenceEquals(t.Target, target) || ReferenceEquals(t.TargetObject, target)))
@@ -73,7 +75,8 @@ public static class Tweens
     public static int KillById(int id, bool complete = false)
     {
         var n = 0;
-        for (var i = 0; i < Running.Count; i++)
+        var count = Running.Count;
+        for (var i = 0; i < count; i++)
         {
             var t = Running[i];
             if (t.IsActive && t.Id == id)
