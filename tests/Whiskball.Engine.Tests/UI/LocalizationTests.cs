@@ -138,4 +138,20 @@ public class LocalizationTests
         if (terms == 1)
             Assert.Equal("again", Localization.GetTranslation("key_a"));
     }
+
+    [Theory]
+    [InlineData("\uFEFFkey\tEnglish\tFrench\r\nkey_a\tHello\r\nkey_b\tYes\tOui\r\n")]
+    [InlineData("key\tEnglish\tFrench\nkey_a\tHello\nkey_b\tYes\tOui")]
+    public void A_byte_order_mark_and_windows_line_ends_read_as_plain_text(string tsv)
+    {
+        _ = Host();
+
+        Localization.LoadTable(tsv);
+
+        Assert.Equal(new[] { "English", "French" }, Localization.Languages);
+        Assert.Equal("Hello", Localization.GetTranslation("key_a"));
+        Assert.True(Localization.SetLanguage("French"));
+        Assert.Equal("Oui", Localization.GetTranslation("key_b"));
+        Assert.False(Localization.TryGetTranslation("key_a", out _));
+    }
 }

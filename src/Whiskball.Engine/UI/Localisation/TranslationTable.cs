@@ -36,7 +36,8 @@ public sealed class TranslationTable
     public static TranslationTable Parse(string text, string source = "translations")
     {
         var table = new TranslationTable();
-        var lines = text.Replace("\r\n", "\n").Split('\n');
+        // A byte-order mark left by the text's reader would spoil the header's "key".
+        var lines = text.TrimStart('\uFEFF').Replace("\r\n", "\n").Split('\n');
         var headerSeen = false;
         for (var n = 0; n < lines.Length; n++)
         {
