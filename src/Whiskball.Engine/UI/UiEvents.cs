@@ -39,6 +39,7 @@ public static class UiEvents
 
     internal static void Dispatch()
     {
+        DropDestroyed();
         var pressActive = _pressed is not null || _dragTarget is not null;
         if (!Pointer.WentDown && !Pointer.WentUp && Pointer.Wheel == 0f && !(Pointer.IsHeld && pressActive))
             return;
@@ -105,6 +106,18 @@ public static class UiEvents
         pressed.PointerUp();
         if (pressed.IsAlive() && FindUp<UISelectable>(UiRoot.HitTest(position)) == pressed)
             pressed.PointerClick();
+    }
+
+    /// <summary>A control or list destroyed during the press hears no more of it (a list would make rows under its dead self).</summary>
+    private static void DropDestroyed()
+    {
+        if (_pressed is not null && !_pressed.IsAlive())
+            _pressed = null;
+        if (_dragTarget is Component target && !target.IsAlive())
+        {
+            _dragTarget = null;
+            _dragging = false;
+        }
     }
 
     /// <summary>The first component of <typeparamref name="T"/> on the hit object or one of its parents.</summary>

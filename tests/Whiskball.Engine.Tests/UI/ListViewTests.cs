@@ -222,6 +222,36 @@ public class ListViewTests
         Assert.True(Logged("its delegate failed"));
     }
 
+    [Fact]
+    public void A_list_destroyed_during_a_drag_is_dragged_no_further()
+    {
+        var host = Host();
+        var (list, _) = MakeList(50);
+        host.Step();
+        host.PointerDown(At(0, -150));
+        host.Step();
+        host.PointerMove(At(0, -100));
+        host.Step();
+        Assert.Equal(50f, list.ScrollPosition, 1);
+        SceneObject.Destroy(list.SceneObject);
+        host.Step();
+        var objects = Scenes.AllObjects.Count;
+        var made = CountingRow.Made;
+
+        for (var i = 1; i <= 5; i++)
+        {
+            host.PointerMove(At(0, -100 + 100 * i));
+            host.Step();
+        }
+        host.PointerUp();
+        host.Step();
+
+        Assert.Equal(50f, list.ScrollPosition, 1);
+        Assert.Equal(objects, Scenes.AllObjects.Count);
+        Assert.Equal(made, CountingRow.Made);
+        Assert.DoesNotContain(EngineLog.Lines, l => l.Level == LogLevel.Error);
+    }
+
     private sealed class Throwing : IListViewDelegate
     {
         public int GetNumberOfRows(RecyclingListView listView) => throw new InvalidOperationException("no rows");
