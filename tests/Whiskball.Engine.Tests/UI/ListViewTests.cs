@@ -252,6 +252,28 @@ public class ListViewTests
         Assert.DoesNotContain(EngineLog.Lines, l => l.Level == LogLevel.Error);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_row_destroyed_from_outside_leaves_no_gap_with_or_without_a_reload(bool reload)
+    {
+        var host = Host();
+        var (list, rows) = MakeList(10);
+        host.Step();
+        var doomed = list.VisibleRows.Single(r => r.RowIndex == 1);
+
+        SceneObject.Destroy(doomed.SceneObject);
+        if (reload)
+        {
+            rows.Count = 9;
+            list.ReloadData();
+        }
+        host.Step(2);
+
+        Assert.Equal(new[] { 0, 1, 2, 3 }, Shown(list));
+        Assert.All(list.VisibleRows, r => Assert.True(r.IsAlive() && r.SceneObject.ActiveSelf));
+    }
+
     private sealed class Throwing : IListViewDelegate
     {
         public int GetNumberOfRows(RecyclingListView listView) => throw new InvalidOperationException("no rows");

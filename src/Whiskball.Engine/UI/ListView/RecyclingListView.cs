@@ -79,15 +79,17 @@ public sealed class RecyclingListView : Component, IUiDragTarget, IUiScrollTarge
     public ListViewRow GetRow(ListViewRow template)
     {
         ArgumentNullException.ThrowIfNull(template);
-        if (_pool.TryGetValue(template, out var pooled) && pooled.Count > 0)
-            return pooled.Pop();
+        if (_pool.TryGetValue(template, out var pooled))
+            while (pooled.Count > 0)
+                if (pooled.Pop() is var row && Usable(row))
+                    return row;
         var copy = SceneObject.Instantiate(template.SceneObject, Content.SceneObject)
                    ?? throw new InvalidOperationException($"Row template '{template.SceneObject.Name}' cannot be copied.");
-        var row = copy.GetComponent<ListViewRow>()
+        var made = copy.GetComponent<ListViewRow>()
                   ?? throw new InvalidOperationException($"Row template '{template.SceneObject.Name}' has no row component.");
-        row.Template = template;
+        made.Template = template;
         copy.SetActive(false);
-        return row;
+        return made;
     }
 
     /// <summary>Asks the delegate again for the row count, sizes and the rows in view, scrolled to <paramref name="scrollPositionFactor"/> (0 top, 1 bottom).</summary>
@@ -193,14 +195,14 @@ public sealed class RecyclingListView : Component, IUiDragTarget, IUiScrollTarge
         var last = first;
         while (last + 1 < _rowCount && _offsets[last + 1] < bottom)
             last++;
-        if (first == _first && last == _last)
+        if (first == _first && last == _last && AllVisibleUsable())
             return;
         _first = first;
         _last = last;
         for (var i = _visible.Count - 1; i >= 0; i--)
         {
             var row = _visible[i];
-            if (row.RowIndex < first || row.RowIndex > last || !row.IsAlive())
+            if (row.RowIndex < first || row.RowIndex > last || !Usable(row))
             {
                 _visible.RemoveAt(i);
                 Recycle(row);
@@ -245,9 +247,9 @@ public sealed class RecyclingListView : Component, IUiDragTarget, IUiScrollTarge
             EngineLog.Error($"List view '{SceneObject.Name}': row {index} failed: {e}");
             return;
         }
-        if (!row.IsAlive())
+        if (row is null || !Usable(row))
             return;
-        row!.RowIndex = index;
+        row.RowIndex = index;
         var obj = row.SceneObject;
         if (obj.Parent != Content.SceneObject)
             obj.SetParent(Content.SceneObject, worldPositionStays: false);
@@ -265,7 +267,7 @@ public sealed class RecyclingListView : Component, IUiDragTarget, IUiScrollTarge
     private void Recycle(ListViewRow row)
     {
         row.RowIndex = -1;
-        if (!row.IsAlive())
+        if (!Usable(row))
             return;
         try
         {
@@ -281,6 +283,18 @@ public sealed class RecyclingListView : Component, IUiDragTarget, IUiScrollTarge
         if (!_pool.TryGetValue(template, out var stack))
             _pool[template] = stack = new Stack<ListViewRow>();
         stack.Push(row);
+    }
+
+    /// <summary>A row destroyed from outside, or about to be at the end of this frame, is neither shown nor pooled.</summary>
+    private static bool Usable(ListViewRow row) =>
+        row.IsAlive() && !row.DestroyRequested && !row.SceneObject.DestroyRequested;
+
+    private bool AllVisibleUsable()
+    {
+        foreach (var row in _visible)
+            if (!Usable(row))
+                return false;
+        return true;
     }
 
     private RectTransform MakeContent()
