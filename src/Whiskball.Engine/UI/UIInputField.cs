@@ -36,7 +36,7 @@ public sealed class UIInputField : UISelectable
         {
             value ??= "";
             if (CharacterLimit > 0 && value.Length > CharacterLimit)
-                value = value[..CharacterLimit];
+                value = value[..WholeCharactersEnd(value, CharacterLimit)];
             if (value == _text)
                 return;
             _text = value;
@@ -72,8 +72,13 @@ public sealed class UIInputField : UISelectable
         var field = Focused;
         if (field is null || field._text.Length == 0 || !field.IsInteractable)
             return;
-        field.Text = field._text[..^1];
+        var text = field._text;
+        field.Text = text[..WholeCharactersEnd(text, text.Length - 1)];
     }
+
+    /// <summary>Where a cut at <paramref name="end"/> keeps whole characters: never between the halves of a surrogate pair (an emoji).</summary>
+    private static int WholeCharactersEnd(string text, int end) =>
+        end > 0 && char.IsSurrogatePair(text[end - 1], text[end]) ? end - 1 : end;
 
     public static void Submit() => Focused?.EndEdit();
 

@@ -213,4 +213,25 @@ public class ControlTests
         Assert.Equal(new[] { "1249" }, ended);
         Assert.False(field.IsFocused);
     }
+
+    [Theory]
+    [InlineData("ab\U0001F600", 0, true, "ab")]
+    [InlineData("ab\U0001F600", 3, false, "ab")]
+    [InlineData("ab\U0001F600", 4, false, "ab\U0001F600")]
+    [InlineData("a\U0001F600b", 3, false, "a\U0001F600")]
+    public void Backspace_and_the_character_limit_never_split_an_emoji(string typed, int limit, bool backspace, string expected)
+    {
+        var host = Host();
+        var canvas = RootCanvas();
+        var obj = Box("Input", canvas.SceneObject, 0, 0, 400, 100).SceneObject;
+        obj.AddComponent<UIImage>();
+        var field = obj.AddComponent<UIInputField>(f => f.CharacterLimit = limit);
+        host.Tap(0, 0);
+
+        UIInputField.TypeText(typed);
+        if (backspace)
+            UIInputField.Backspace();
+
+        Assert.Equal(expected, field.Text);
+    }
 }
