@@ -52,7 +52,7 @@ public sealed class HeadlessHost
     /// <summary>Screen pixels from the bottom-left corner.</summary>
     public void PointerDown(Vector2 position) => Pointer.Feed(position, held: true);
 
-    public void PointerMove(Vector2 position) => Pointer.Feed(position, Pointer.IsHeld);
+    public void PointerMove(Vector2 position) => Pointer.Feed(position, Pointer.FedHeld);
 
     public void PointerUp() => Pointer.Feed(Pointer.Position, held: false);
 
