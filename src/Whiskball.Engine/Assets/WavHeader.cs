@@ -8,7 +8,7 @@ internal static class WavHeader
     {
         public float Seconds => SampleRate <= 0 || Channels <= 0 || BitsPerSample <= 0
             ? 0f
-            : (float)(DataBytes / ((double)SampleRate * Channels * (BitsPerSample / 8)));
+            : (float)(DataBytes / ((double)SampleRate * Channels * ((BitsPerSample + 7) / 8)));
     }
 
     /// <summary>Walks the RIFF chunks for "fmt " and "data"; false for anything that is not a PCM WAV.</summary>

@@ -44,6 +44,9 @@ public sealed class HeadlessHost
     /// <summary>Steps for at least <paramref name="seconds"/> of engine time.</summary>
     public void StepSeconds(float seconds, float deltaTime = DefaultDelta)
     {
+        // A frame that does not move the clock would never reach the end.
+        if (!(deltaTime > 0f))
+            throw new ArgumentOutOfRangeException(nameof(deltaTime), deltaTime, "A frame must move the clock.");
         var end = Time.TimeAsDouble + seconds - 1e-6;
         while (Time.TimeAsDouble < end)
             Frame.Tick(deltaTime);
@@ -52,7 +55,7 @@ public sealed class HeadlessHost
     /// <summary>Screen pixels from the bottom-left corner.</summary>
     public void PointerDown(Vector2 position) => Pointer.Feed(position, held: true);
 
-    public void PointerMove(Vector2 position) => Pointer.Feed(position, Pointer.IsHeld);
+    public void PointerMove(Vector2 position) => Pointer.Feed(position, Pointer.FedHeld);
 
     public void PointerUp() => Pointer.Feed(Pointer.Position, held: false);
 

@@ -10,6 +10,8 @@ public static class Pointer
 {
     private static bool _fedHeld;
     private static bool _wasHeld;
+    private static bool _pressedSinceFrame;
+    private static bool _releasedSinceFrame;
 
     public static Vector2 Position { get; private set; }
 
@@ -32,19 +34,42 @@ public static class Pointer
     public static void Feed(Vector2 position, bool held, float wheel = 0f)
     {
         Position = position;
+        if (held != _fedHeld)
+        {
+            if (held)
+                _pressedSinceFrame = true;
+            else
+                _releasedSinceFrame = true;
+        }
         _fedHeld = held;
         _fedWheel += wheel;
     }
 
+    /// <summary>The button state last fed, which the next frame will see.</summary>
+    internal static bool FedHeld => _fedHeld;
+
     internal static void Dispatch()
     {
-        IsHeld = _fedHeld;
+        // A press and a release fed between two frames (or a release and a press) are both kept: the
+        // first edge shows in this frame, the second in the next.
+        var held = _fedHeld;
+        if (held == _wasHeld && (held ? _releasedSinceFrame : _pressedSinceFrame))
+            held = !held;
+        _pressedSinceFrame = _releasedSinceFrame = false;
+        IsHeld = held;
         WentDown = IsHeld && !_wasHeld;
         WentUp = !IsHeld && _wasHeld;
         Wheel = _fedWheel;
         _fedWheel = 0f;
         _wasHeld = IsHeld;
-        Dispatching?.Invoke();
+        try
+        {
+            Dispatching?.Invoke();
+        }
+        catch (Exception e)
+        {
+            EngineLog.Error($"Pointer handler failed: {e}");
+        }
     }
 
     internal static void EndFrame()
@@ -57,6 +82,7 @@ public static class Pointer
     internal static void Reset()
     {
         _fedHeld = _wasHeld = IsHeld = WentDown = WentUp = false;
+        _pressedSinceFrame = _releasedSinceFrame = false;
         Position = Vector2.Zero;
         _fedWheel = Wheel = 0f;
         Dispatching = null;

@@ -23,6 +23,9 @@ public sealed class HubToken
     internal HubToken(Type messageType) => MessageType = messageType;
 
     public Type MessageType { get; }
+
+    // Cleared on unsubscribe, so a publish already under way skips the handler from then on.
+    internal volatile bool Subscribed = true;
 }
 
 public interface IMessageHub
@@ -64,6 +67,7 @@ public sealed class MessageHub : IMessageHub
     {
         if (token is null)
             return;
+        token.Subscribed = false;
         lock (_gate)
         {
             if (_handlers.TryGetValue(token.MessageType, out var list))
@@ -81,8 +85,10 @@ public sealed class MessageHub : IMessageHub
                 return;
             snapshot = list.ToArray();
         }
-        foreach (var (_, handler) in snapshot)
+        foreach (var (token, handler) in snapshot)
         {
+            if (!token.Subscribed)
+                continue;
             try
             {
                 ((Action<T>)handler)(message);
@@ -100,7 +106,15 @@ public sealed class MessageHub : IMessageHub
         ThreadPool.QueueUserWorkItem(_ =>
         {
             Publish(message);
-            done?.Invoke();
+            // An exception escaping a worker would end the process.
+            try
+            {
+                done?.Invoke();
+            }
+            catch (Exception e)
+            {
+                EngineLog.Error($"Completion of {typeof(T).Name} failed: {e}");
+            }
         });
     }
 }

@@ -8,6 +8,9 @@ public abstract class Collider2D : Component
     /// <summary>Centre offset in the object's local units.</summary>
     public Vector2 Offset { get; set; }
 
+    /// <summary>In the physics step's list (enabled and active).</summary>
+    internal bool Registered { get; set; }
+
     public Vector2 WorldCenter
     {
         get

@@ -6,27 +6,40 @@ namespace Whiskball.Engine;
 public static class Physics2D
 {
     private static readonly List<Collider2D> Colliders = new();
+    private static readonly List<Collider2D> Stepping = new();
     private static HashSet<(int, int)> _touching = new();
     private static HashSet<(int, int)> _touchingNext = new();
 
     internal static void Add(Collider2D c)
     {
-        if (!Colliders.Contains(c))
-            Colliders.Add(c);
+        if (c.Registered)
+            return;
+        c.Registered = true;
+        Colliders.Add(c);
     }
 
-    internal static void Remove(Collider2D c) => Colliders.Remove(c);
+    internal static void Remove(Collider2D c)
+    {
+        if (!c.Registered)
+            return;
+        c.Registered = false;
+        Colliders.Remove(c);
+    }
 
     internal static void Step()
     {
         _touchingNext.Clear();
-        for (var i = 0; i < Colliders.Count; i++)
+        // Callbacks may switch colliders on or off. Walking the ones there at the start, and skipping any
+        // switched off since, checks every other pair: a pair left out would count as a new contact next frame.
+        Stepping.Clear();
+        Stepping.AddRange(Colliders);
+        for (var i = 0; i < Stepping.Count; i++)
         {
-            for (var j = i + 1; j < Colliders.Count; j++)
+            var a = Stepping[i];
+            for (var j = i + 1; j < Stepping.Count && a.Registered; j++)
             {
-                var a = Colliders[i];
-                var b = Colliders[j];
-                if (a.SceneObject == b.SceneObject || !Overlap(a, b))
+                var b = Stepping[j];
+                if (!b.Registered || a.SceneObject == b.SceneObject || !Overlap(a, b))
                     continue;
                 var key = a.SceneObject.Id < b.SceneObject.Id
                     ? (a.SceneObject.Id, b.SceneObject.Id)
@@ -35,10 +48,9 @@ public static class Physics2D
                     continue;
                 Notify(a.SceneObject, b);
                 Notify(b.SceneObject, a);
-                if (i >= Colliders.Count || Colliders[i] != a)
-                    break;
             }
         }
+        Stepping.Clear();
         (_touching, _touchingNext) = (_touchingNext, _touching);
     }
 
@@ -92,7 +104,10 @@ public static class Physics2D
 
     internal static void Reset()
     {
+        foreach (var c in Colliders)
+            c.Registered = false;
         Colliders.Clear();
+        Stepping.Clear();
         _touching.Clear();
         _touchingNext.Clear();
     }

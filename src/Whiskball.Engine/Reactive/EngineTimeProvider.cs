@@ -24,7 +24,9 @@ public sealed class EngineTimeProvider : TimeProvider
     internal void Step()
     {
         var now = GetTimestamp();
-        for (var i = 0; i < _timers.Count; i++)
+        // Timers made by a callback wait for the next frame: a chain of zero-delay timers must not spin here.
+        var count = _timers.Count;
+        for (var i = 0; i < count; i++)
         {
             var t = _timers[i];
             if (t.Armed && now >= t.DueAt)

@@ -58,8 +58,9 @@ public static class SaveGameStore
 
     /// <summary>
     /// Saves <paramref name="record"/> under <paramref name="identifier"/> without waiting for the write. The
-    /// state written is the record as it is during this call; later changes need a later save. A failed write
-    /// is logged on the engine console.
+    /// state written is the record as it is during this call; later changes need a later save. The record is
+    /// read without a lock: no other thread may change it during the call, or the snapshot may mix old and new
+    /// values. A failed write is logged on the engine console.
     /// </summary>
     /// <exception cref="ArgumentException">The identifier is empty or not a plain file name.</exception>
     /// <exception cref="NotSupportedException">The record has a member of a type the form cannot hold.</exception>

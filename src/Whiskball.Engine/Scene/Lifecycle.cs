@@ -33,14 +33,13 @@ internal static class Lifecycle
         {
             if (--_batchDepth > 0)
                 return;
-            // Creation steps of a whole scene or copy run only once all of it exists.
-            for (var i = 0; i < BatchedCreations.Count; i++)
-            {
-                var c = BatchedCreations[i];
+            // Creation steps of a whole scene or copy run only once all of it exists. Taken out of the list
+            // first: a copy made inside one of these steps runs its own batch, not the rest of this one.
+            var batch = BatchedCreations.ToArray();
+            BatchedCreations.Clear();
+            foreach (var c in batch)
                 if (!c.IsDestroyed && c.SceneObject.ActiveInHierarchy)
                     Activate(c);
-            }
-            BatchedCreations.Clear();
         }
     }
 

@@ -93,7 +93,16 @@ public sealed class SceneObject
             var copy = new SceneObject(template.Name);
             copy._activeSelf = false;
             copy.SetParent(parent, worldPositionStays: false);
-            template._builder(copy);
+            try
+            {
+                template._builder(copy);
+            }
+            catch
+            {
+                // A half-built copy must not stay in the scene; its creation steps have not run yet.
+                Lifecycle.DestroyNow(copy);
+                throw;
+            }
             copy.LocalPosition = template.LocalPosition;
             copy.LocalRotation = template.LocalRotation;
             copy.LocalScale = template.LocalScale;

@@ -38,7 +38,15 @@ public static class Scenes
             return;
         var name = _requested;
         _requested = null;
-        LoadImmediately(name);
+        try
+        {
+            LoadImmediately(name);
+        }
+        catch (Exception e)
+        {
+            // What was built stays; the frame must still finish.
+            EngineLog.Error($"Building scene '{name}' failed: {e}");
+        }
     }
 
     /// <summary>The first component of <typeparamref name="T"/> on an active object of the loaded scenes.</summary>

@@ -6,6 +6,8 @@ public class AudioClipLengthTests
     [InlineData(44100, 2, 16, 44100 * 2 * 2 / 2, false, 0.5f)]
     [InlineData(22050, 1, 8, 22050 * 3, false, 3f)]
     [InlineData(8000, 1, 16, 8000 * 2 / 4, true, 0.25f)]
+    [InlineData(8000, 1, 12, 8000 * 2, false, 1f)] // samples narrower than a byte multiple sit in whole bytes
+    [InlineData(8000, 1, 4, 8000, false, 1f)]
     public void Length_comes_from_the_wav_header(int rate, int channels, int bits, int dataBytes, bool chunkBeforeData,
         float seconds)
     {

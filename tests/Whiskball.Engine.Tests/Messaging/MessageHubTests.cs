@@ -47,4 +47,39 @@ public class MessageHubTests
         Assert.True(done.Wait(TimeSpan.FromSeconds(10)));
         Assert.NotEqual(caller, handlerThread);
     }
+
+    [Fact]
+    public void A_handler_unsubscribed_by_an_earlier_one_is_not_run_by_that_publish()
+    {
+        var hub = new MessageHub();
+        var got = new List<string>();
+        HubToken? second = null;
+        hub.Subscribe<Note>(_ =>
+        {
+            got.Add("1");
+            hub.Unsubscribe(second);
+        });
+        second = hub.Subscribe<Note>(_ => got.Add("2"));
+        hub.Publish(new Note(null, "x"));
+        hub.Publish(new Note(null, "y"));
+        Assert.Equal(new[] { "1", "1" }, got);
+    }
+
+    [Fact]
+    public void A_failing_completion_of_an_async_publish_is_reported_on_the_console()
+    {
+        _ = new HeadlessHost();
+        EngineLog.Clear();
+        var hub = new MessageHub();
+        using var ran = new ManualResetEventSlim();
+        hub.PublishAsync(new Note(null, "x"), () =>
+        {
+            ran.Set();
+            throw new InvalidOperationException("done failed");
+        });
+        Assert.True(ran.Wait(TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(
+            () => EngineLog.Lines.Any(l => l.Level == LogLevel.Error && l.Text.Contains("done failed")),
+            TimeSpan.FromSeconds(10)));
+    }
 }

@@ -88,4 +88,47 @@ public class ScenesTests
         Assert.Null(Scenes.FindObject("tpl") is { IsTemplate: true } ? template : null);
         host.Step();
     }
+
+    [Fact]
+    public void A_scene_whose_builder_fails_is_reported_and_the_frame_goes_on()
+    {
+        var host = new HeadlessHost();
+        Scenes.Register("broken", () =>
+        {
+            new SceneObject("built first");
+            throw new InvalidOperationException("build failed");
+        });
+        var posted = 0;
+        EngineLog.Clear();
+
+        Scenes.Load("broken");
+        host.Step();
+        MainThread.Post(() => posted++);
+        host.Step();
+
+        Assert.Equal(1, posted);
+        Assert.Equal("broken", Scenes.ActiveSceneName);
+        Assert.NotNull(Scenes.FindObject("built first"));
+        Assert.Contains(EngineLog.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("build failed"));
+    }
+
+    [Fact]
+    public void A_load_asked_for_while_a_scene_is_built_follows_at_the_end_of_the_next_frame()
+    {
+        var host = new HeadlessHost();
+        Scenes.Register("first", () =>
+        {
+            new SceneObject("in first");
+            Scenes.Load("second");
+        });
+        Scenes.Register("second", () => new SceneObject("in second"));
+
+        host.LoadScene("first");
+        Assert.Equal("first", Scenes.ActiveSceneName);
+        host.Step();
+
+        Assert.Equal("second", Scenes.ActiveSceneName);
+        Assert.Null(Scenes.FindObject("in first"));
+        Assert.NotNull(Scenes.FindObject("in second"));
+    }
 }
