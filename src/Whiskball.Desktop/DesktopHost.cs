@@ -106,9 +106,13 @@ public sealed class DesktopHost(DesktopOptions options)
         }
         // What the phone shows over the game gets the mouse first.
         if (overlay.TakePointer(mouse, held, pressed))
-            held = false;
+            held = pressed = false;
         // The engine's screen origin is the bottom-left corner.
-        Pointer.Feed(new Vector2(mouse.X, Screen.Height - mouse.Y), held, Raylib.GetMouseWheelMove());
+        var position = new Vector2(mouse.X, Screen.Height - mouse.Y);
+        // A click quicker than a frame still reaches the game: down now, up in the next frame.
+        if (pressed && !held)
+            Pointer.Feed(position, held: true);
+        Pointer.Feed(position, held, Raylib.GetMouseWheelMove());
         if (Raylib.IsKeyPressed(KeyboardKey.F2))
             phone.ToggleNetwork();
         if (UIInputField.Focused is not null)

@@ -13,15 +13,22 @@ public static class BackKey
     internal static void Dispatch()
     {
         var presses = Interlocked.Exchange(ref _pending, 0);
+        if (presses == 0 || Pressed is not { } listeners)
+            return;
+        // Each listener on its own, so one that fails does not keep the press from the others.
+        var each = listeners.GetInvocationList();
         for (var i = 0; i < presses; i++)
         {
-            try
+            foreach (var listener in each)
             {
-                Pressed?.Invoke();
-            }
-            catch (Exception e)
-            {
-                EngineLog.Error($"Back key handler failed: {e}");
+                try
+                {
+                    ((Action)listener)();
+                }
+                catch (Exception e)
+                {
+                    EngineLog.Error($"Back key handler failed: {e}");
+                }
             }
         }
     }
