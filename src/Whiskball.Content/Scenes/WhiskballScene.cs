@@ -17,7 +17,7 @@ namespace Whiskball.Content.Scenes;
 /// </summary>
 public static class WhiskballScene
 {
-    public const string Name = "Whiskball";
+    public const string Name = PlayerControler.SceneName;
 
     /// <summary>Seconds of one flight, per mode: easy, medium, hard.</summary>
     public static readonly IReadOnlyList<float> DurationModes = [2.0f, 1.5f, 1.1f];

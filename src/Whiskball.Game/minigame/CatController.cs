@@ -33,10 +33,7 @@ public sealed class CatController : Component
     /// <summary>The picture of the mode the start screen shows.</summary>
     public void SetVisual()
     {
-        var manager = GameManager.instance;
-        if (manager is null)
-            return;
-        var view = manager.FirstLoadingView;
-        visual.Sprite = view.GetSprite(view.CurrentIndex);
+        if (GameManager.ShownModeSprite() is { } sprite)
+            visual.Sprite = sprite;
     }
 }

@@ -25,6 +25,15 @@ public sealed class GameManager : Component
     /// <summary>The manager in use: the first one made, until it is destroyed with its scene.</summary>
     public static GameManager? instance;
 
+    /// <summary>The picture of the mode the start screen shows; null without a manager.</summary>
+    internal static Sprite? ShownModeSprite()
+    {
+        if (instance is null)
+            return null;
+        var view = instance.FirstLoadingView;
+        return view.GetSprite(view.CurrentIndex);
+    }
+
     // Editor-set.
     internal UILabel _pointText = null!;
     internal BallController ballController = null!;

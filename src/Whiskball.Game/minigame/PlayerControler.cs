@@ -55,11 +55,8 @@ public sealed class PlayerControler : Component
     /// <summary>The picture of the mode the start screen shows, like the cat's.</summary>
     public void SetVisual()
     {
-        var manager = GameManager.instance;
-        if (manager is null)
-            return;
-        var view = manager.FirstLoadingView;
-        visual.Sprite = view.GetSprite(view.CurrentIndex);
+        if (GameManager.ShownModeSprite() is { } sprite)
+            visual.Sprite = sprite;
     }
 
     /// <summary>Starts the mini game over from its scene; what survives scene loads stays.</summary>
