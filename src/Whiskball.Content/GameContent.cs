@@ -15,6 +15,8 @@ public static class GameContent
         Engine.Scenes.Register(WhiskballScene.Name, WhiskballScene.Build);
         ContentDatabases.Register();
         AnimTemplates.Register();
+        SoundObjectTemplate.Register();
+        BrokenScreenTemplate.Register();
         CommonMessagePopupDesign.Register();
         AlertPopupDesign.Register();
         LostInternetPopupDesign.Register();
@@ -23,5 +25,6 @@ public static class GameContent
         SettingPopupBuilder.Register();
         RevivePopupBuilder.Register();
         AdTemplates.Register();
+        BrokenScreenPopupDesign.Register();
     }
 }
