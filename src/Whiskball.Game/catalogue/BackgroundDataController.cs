@@ -110,7 +110,7 @@ public sealed class BackgroundDataController : IDataLoader
         }
         catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
         {
-            DLog.LogError("EEEEEEEE :" + e.Message);
+            DLog.LogError("EEEEEEEE :" + e);
         }
         ProcessAfterLoadLocalData();
     }

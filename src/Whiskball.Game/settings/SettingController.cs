@@ -102,7 +102,7 @@ public sealed class SettingController : IDataLoader
         }
         catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
         {
-            DLog.LogError("EEEEEEEE :" + e.Message);
+            DLog.LogError("EEEEEEEE :" + e);
         }
 
         _locaData = stored ?? new SettingData();
