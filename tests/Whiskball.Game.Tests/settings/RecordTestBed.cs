@@ -53,6 +53,8 @@ internal sealed class RecordTestBed : IDisposable
 
     public void WriteFile(string identifier, byte[] bytes) => _data.WriteFile(identifier, bytes);
 
+    public List<byte[]> KeptAside(string identifier) => _data.KeptAside(identifier);
+
     public void DeleteFile(string identifier) => _data.DeleteFile(identifier);
 
     /// <summary>Runs a loader routine on the main-thread scheduler to its end; returns the frames it took.</summary>

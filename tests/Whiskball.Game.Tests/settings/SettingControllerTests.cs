@@ -123,6 +123,7 @@ public sealed class SettingControllerTests : IDisposable
         Assert.Equal([false], savedAtLoading);
         // Written with the counter already raised, so the next start does not count as a first one.
         Assert.Equal(Stored(true, true, true, 1), _bed.FileBytes(Id));
+        Assert.Equal([damaged], _bed.KeptAside(Id));
         _bed.RunLoader(new SettingController());
         Assert.Equal([FirstOpen], _bed.Events);
     }
