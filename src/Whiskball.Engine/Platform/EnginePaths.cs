@@ -123,7 +123,7 @@ public static class EnginePaths
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            return e.Message;
+            return File.Exists(folder) ? "a file is at that path" : e.Message;
         }
     }
 
