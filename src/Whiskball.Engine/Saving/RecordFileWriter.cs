@@ -73,7 +73,7 @@ internal sealed class RecordFileWriter(string identifier, string recordPath)
     private void Write(byte[] record)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(recordPath)!);
-        var oldMeta = File.Exists(_metaPath) ? File.ReadAllBytes(_metaPath) : null;
+        var oldMeta = SaveMetaFile.Read(_metaPath, identifier);
         AtomicFile.Write(recordPath, record);
         var meta = SaveMetaFile.Updated(oldMeta, identifier);
         if (oldMeta is null || !oldMeta.AsSpan().SequenceEqual(meta))

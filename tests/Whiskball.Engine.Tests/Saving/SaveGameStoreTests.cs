@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using System.Text;
 using static Whiskball.Engine.Tests.Saving.Bytes;
 
@@ -97,6 +98,23 @@ public sealed class SaveGameStoreTests : IDisposable
 
         var error = Assert.Throws<SaveFormatException>(() => SaveGameStore.Load<PlayerShaped>("savegame.data"));
         Assert.Contains("enciphered", error.Message);
+    }
+
+    [NotAsRootFact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_meta_file_the_store_may_not_read_neither_blocks_the_load_nor_the_save_of_its_record()
+    {
+        File.WriteAllBytes(_folder.PathOf("savegame.data"), RecordForm.Encode(new PlayerShaped { countGame = 42 }));
+        File.WriteAllBytes(_folder.PathOf("savegame.data.sgpmeta"), PlainMeta);
+        File.SetUnixFileMode(_folder.PathOf("savegame.data.sgpmeta"), UnixFileMode.None);
+
+        Assert.Equal(42, SaveGameStore.Load<PlayerShaped>("savegame.data")!.countGame);
+        SaveGameStore.SaveInBackground("savegame.data", new PlayerShaped { countGame = 43 });
+        Flush();
+
+        Assert.Equal(43, SaveGameStore.Load<PlayerShaped>("savegame.data")!.countGame);
+        Assert.Equal(ToHex(PlainMeta), ToHex(File.ReadAllBytes(_folder.PathOf("savegame.data.sgpmeta"))));
+        Assert.DoesNotContain(EngineLog.Lines, l => l.Level == LogLevel.Error);
     }
 
     [Fact]
