@@ -22,7 +22,7 @@ public static class AnalyticsLogFile
     /// </summary>
     public static void Append(string? eventName, string? payload)
     {
-        // Said once when the folder was first used.
+        // The folder's fault was said once, when it was first used.
         if (!EnginePaths.CanWritePersistentData)
             return;
         try

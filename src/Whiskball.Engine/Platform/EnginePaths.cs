@@ -98,7 +98,7 @@ public static class EnginePaths
         string? fault;
         if (path is null)
         {
-            // Never read or written: the working folder stands in only so that paths can still be formed.
+            // Nothing is written there: the working folder stands in only so that paths can still be formed.
             path = Path.GetFullPath("Whiskball");
             fault = $"no local application data folder is known; set {DataDirVariable}";
         }

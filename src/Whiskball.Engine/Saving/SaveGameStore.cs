@@ -88,7 +88,7 @@ public static class SaveGameStore
             EngineLog.Warning($"Nothing to save under \"{identifier}\": the record is null.");
             return;
         }
-        // Said once when the folder was first used.
+        // The folder's fault was said once, when it was first used.
         if (!EnginePaths.CanWritePersistentData)
             return;
         Writers.GetOrAdd(path, p => new RecordFileWriter(identifier, p)).Save(record);
@@ -109,8 +109,9 @@ public static class SaveGameStore
 
     private static object? Decode(string identifier, string path, Type recordType)
     {
+        var enciphered = SaveMetaFile.SaysEnciphered(SavePaths.MetaPath(path), identifier);
         var bytes = File.ReadAllBytes(path);
-        if (!SaveMetaFile.SaysEnciphered(SavePaths.MetaPath(path), identifier))
+        if (!enciphered)
             return RecordForm.Decode(bytes, recordType);
         // This store never enciphers, so a meta file that says otherwise is the part to distrust.
         try
