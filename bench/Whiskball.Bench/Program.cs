@@ -1,10 +1,22 @@
 // Frame-cost and save-cost figures; run with: dotnet run -c Release --project bench/Whiskball.Bench
+// Saves under kills: dotnet run -c Release --project bench/Whiskball.Bench -- kills [rounds]
+using Whiskball.Bench;
+
 Whiskball.Engine.EngineLog.Sink = null;
-Whiskball.Bench.ContentBench.Run();
-Whiskball.Bench.EngineBench.Run();
-Whiskball.Bench.UiBench.Run();
-Whiskball.Bench.AnimBench.Run();
-Whiskball.Bench.SaveBench.Run();
-Whiskball.Bench.RecordBench.Run();
-Whiskball.Bench.MiniGameBench.Run();
-Whiskball.Bench.SoundPlayerBench.Run();
+switch (args.FirstOrDefault())
+{
+    case KillSaveBench.ChildCommand:
+        KillSaveBench.SaveUntilKilled();
+        return 0;
+    case "kills":
+        return KillSaveBench.Run(args.Length > 1 && int.TryParse(args[1], out var rounds) ? rounds : 200) ? 0 : 1;
+}
+ContentBench.Run();
+EngineBench.Run();
+UiBench.Run();
+AnimBench.Run();
+SaveBench.Run();
+RecordBench.Run();
+MiniGameBench.Run();
+SoundPlayerBench.Run();
+return 0;

@@ -27,6 +27,14 @@ internal sealed class DataFolder : IDisposable
         return File.Exists(path) ? File.ReadAllBytes(path) : null;
     }
 
+    /// <summary>The bytes of the copies of a record kept aside as unreadable, oldest first.</summary>
+    public List<byte[]> KeptAside(string identifier)
+    {
+        Flush();
+        return Directory.GetFiles(Root, identifier + ".unreadable-*").Where(p => !p.EndsWith(".sgpmeta", StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal).Select(File.ReadAllBytes).ToList();
+    }
+
     public void WriteFile(string identifier, byte[] bytes)
     {
         Flush();

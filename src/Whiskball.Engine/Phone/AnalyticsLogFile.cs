@@ -3,10 +3,16 @@ using System.Text.Json;
 
 namespace Whiskball.Engine;
 
-/// <summary>The stand-in's analytics back end: one JSON line per event in "analytics.log" in the data folder.</summary>
+/// <summary>
+/// The stand-in's analytics back end: one JSON line per event in "analytics.log" in the data folder. Past
+/// <see cref="MaxBytes"/> the file becomes "analytics.log.1" (replacing the one before) and a new one begins,
+/// so the two together never hold much more than twice that.
+/// </summary>
 public static class AnalyticsLogFile
 {
     public const string FileName = "analytics.log";
+    public const string OlderFileName = FileName + ".1";
+    public const long MaxBytes = 1024 * 1024;
 
     public static string FilePath => Path.Combine(EnginePaths.PersistentDataPath, FileName);
 
@@ -16,9 +22,16 @@ public static class AnalyticsLogFile
     /// </summary>
     public static void Append(string? eventName, string? payload)
     {
+        // The folder's fault was said once, when it was first used.
+        if (!EnginePaths.CanWritePersistentData)
+            return;
         try
         {
-            File.AppendAllText(FilePath, FormatLine(DateTime.UtcNow, eventName, payload) + "\n");
+            var line = FormatLine(DateTime.UtcNow, eventName, payload) + "\n";
+            var file = new FileInfo(FilePath);
+            if (file.Exists && file.Length > 0 && file.Length + Encoding.UTF8.GetByteCount(line) > MaxBytes)
+                File.Move(file.FullName, Path.Combine(EnginePaths.PersistentDataPath, OlderFileName), overwrite: true);
+            File.AppendAllText(file.FullName, line);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Whiskball.Engine;
@@ -74,9 +75,8 @@ public sealed class NativeStandInSettings
             if (!File.Exists(path))
             {
                 // Written whole or not at all, so a kill mid-write never leaves a torn file to warn about.
-                var temp = path + ".tmp";
-                File.WriteAllText(temp, DefaultText);
-                File.Move(temp, path, overwrite: false);
+                if (EnginePaths.CanWritePersistentData)
+                    AtomicFile.Write(path, Encoding.UTF8.GetBytes(DefaultText), overwrite: false);
                 return new NativeStandInSettings();
             }
             text = File.ReadAllText(path);

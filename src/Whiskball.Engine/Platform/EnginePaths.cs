@@ -5,24 +5,34 @@ public static class EnginePaths
 {
     public const string DataDirVariable = "WHISKBALL_DATA_DIR";
 
+    private static readonly object PrepareGate = new();
     private static string? _persistent;
+    private static bool _canWritePersistent;
     private static string? _streaming;
     private static string? _cache;
 
     /// <summary>
-    /// <c>$WHISKBALL_DATA_DIR</c>, else <c>$XDG_DATA_HOME/Whiskball</c>, else <c>~/.local/share/Whiskball</c>.
-    /// Created on first use.
+    /// <c>$WHISKBALL_DATA_DIR</c>, else <c>Whiskball</c> in the platform's local application data folder
+    /// (on Linux <c>$XDG_DATA_HOME</c>, else <c>~/.local/share</c>). Created on first use, when the
+    /// temporary files an earlier run left there are also removed. A folder that cannot be created or
+    /// written is reported once; the game then runs without saving (<see cref="CanWritePersistentData"/>).
     /// </summary>
     public static string PersistentDataPath
     {
         get
         {
-            if (_persistent is null)
-            {
-                _persistent = ResolvePersistentDataPath();
-                Directory.CreateDirectory(_persistent);
-            }
-            return _persistent;
+            Prepare();
+            return _persistent!;
+        }
+    }
+
+    /// <summary>False when the data folder could not be created or written at first use: nothing is saved.</summary>
+    public static bool CanWritePersistentData
+    {
+        get
+        {
+            Prepare();
+            return _canWritePersistent;
         }
     }
 
@@ -31,7 +41,8 @@ public static class EnginePaths
 
     /// <summary>
     /// A folder for files the game may lose at any time: <c>cache</c> inside the persistent data folder
-    /// (so a test's data folder holds it too). Created on first use.
+    /// (so a test's data folder holds it too). Created on first use; a folder that cannot be made leaves
+    /// the error to the write that needs it.
     /// </summary>
     public static string TemporaryCachePath
     {
@@ -40,7 +51,8 @@ public static class EnginePaths
             if (_cache is null)
             {
                 _cache = Path.Combine(PersistentDataPath, "cache");
-                Directory.CreateDirectory(_cache);
+                if (CanWritePersistentData)
+                    TryCreate(_cache);
             }
             return _cache;
         }
@@ -50,6 +62,7 @@ public static class EnginePaths
     public static void Reset()
     {
         _persistent = null;
+        _canWritePersistent = false;
         _streaming = null;
         _cache = null;
     }
@@ -57,16 +70,76 @@ public static class EnginePaths
     /// <summary>Point the content folder somewhere else (tests and tools).</summary>
     public static void SetStreamingAssetsPath(string path) => _streaming = path;
 
-    internal static string ResolvePersistentDataPath()
+    internal static string? ResolvePersistentDataPath()
     {
         var overridden = Environment.GetEnvironmentVariable(DataDirVariable);
         if (!string.IsNullOrWhiteSpace(overridden))
             return Path.GetFullPath(overridden);
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (!string.IsNullOrWhiteSpace(xdg) && Path.IsPathRooted(xdg))
-            return Path.Combine(xdg, "Whiskball");
-        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", "Whiskball");
+        // On Linux the runtime answers $XDG_DATA_HOME when it is an absolute path, else ~/.local/share.
+        var local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        return string.IsNullOrEmpty(local) ? null : Path.Combine(local, "Whiskball");
+    }
+
+    // Saves may reach here first from a worker thread.
+    private static void Prepare()
+    {
+        if (Volatile.Read(ref _persistent) is not null)
+            return;
+        lock (PrepareGate)
+        {
+            if (_persistent is null)
+                PrepareLocked();
+        }
+    }
+
+    private static void PrepareLocked()
+    {
+        var path = ResolvePersistentDataPath();
+        string? fault;
+        if (path is null)
+        {
+            // Nothing is written there: the working folder stands in only so that paths can still be formed.
+            path = Path.GetFullPath("Whiskball");
+            fault = $"no local application data folder is known; set {DataDirVariable}";
+        }
+        else
+        {
+            fault = TryCreate(path) ?? TryWrite(path);
+        }
+        if (fault is null)
+            AtomicFile.RemoveLeftovers(path);
+        else
+            EngineLog.Error($"The data folder \"{path}\" cannot be used ({fault}); the game runs without saving.");
+        _canWritePersistent = fault is null;
+        Volatile.Write(ref _persistent, path);
+    }
+
+    private static string? TryCreate(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return File.Exists(folder) ? "a file is at that path" : e.Message;
+        }
+    }
+
+    // A folder can exist and still refuse files (permissions, a read-only disk).
+    private static string? TryWrite(string folder)
+    {
+        try
+        {
+            var probe = Path.Combine(folder, $".write-check.{Guid.NewGuid():N}{AtomicFile.TempSuffix}");
+            new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose).Dispose();
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
     }
 
     private static string FindContentFolder()

@@ -3,8 +3,8 @@ namespace Whiskball.Engine;
 /// <summary>
 /// The one writer of an identifier's files. A save hands it a snapshot; it keeps only the newest one that is
 /// not yet written and writes on a worker, one write at a time, so the last save issued is the one that stays.
-/// Each file is written to a temporary file and then moved over the old one, so a crash or kill part-way
-/// leaves the previous record whole.
+/// Each file is written whole or not at all (<see cref="AtomicFile"/>), so a crash or kill part-way leaves the
+/// previous record whole.
 /// </summary>
 internal sealed class RecordFileWriter(string identifier, string recordPath)
 {
@@ -73,42 +73,10 @@ internal sealed class RecordFileWriter(string identifier, string recordPath)
     private void Write(byte[] record)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(recordPath)!);
-        var oldMeta = File.Exists(_metaPath) ? File.ReadAllBytes(_metaPath) : null;
-        Replace(recordPath, record);
+        var oldMeta = SaveMetaFile.Read(_metaPath, identifier);
+        AtomicFile.Write(recordPath, record);
         var meta = SaveMetaFile.Updated(oldMeta, identifier);
         if (oldMeta is null || !oldMeta.AsSpan().SequenceEqual(meta))
-            Replace(_metaPath, meta);
-    }
-
-    private static void Replace(string path, byte[] bytes)
-    {
-        var temp = SavePaths.TempPath(path);
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                // On disk before the move, so a power cut cannot leave the new name on an empty file.
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temp, path, overwrite: true);
-        }
-        catch
-        {
-            DeleteQuietly(temp);
-            throw;
-        }
-    }
-
-    // The write's own error is the one worth reporting, not a failed clean-up after it.
-    private static void DeleteQuietly(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
+            AtomicFile.Write(_metaPath, meta);
     }
 }

@@ -11,4 +11,9 @@ public sealed class SaveFormatException : FormatException
         : base(message)
     {
     }
+
+    public SaveFormatException(string message, Exception inner)
+        : base(message, inner)
+    {
+    }
 }

@@ -37,23 +37,38 @@ public static class SaveGameStore
     /// pending saves are written. Null when nothing is stored there (or the file holds an absent record).
     /// </summary>
     /// <exception cref="SaveFormatException">The file is damaged or holds another record type.</exception>
-    /// <exception cref="IOException">The file could not be read.</exception>
+    /// <exception cref="IOException">The file could not be read, or a folder is at its path.</exception>
     public static object? Load(string identifier, Type recordType)
     {
         var path = SavePaths.RecordPath(identifier);
         CheckLog("EEEE check 3");
         WaitForWrites(path, identifier);
+        if (Directory.Exists(path))
+            throw new IOException($"Saved record \"{identifier}\" is a folder, not a record file: {path}");
         if (!File.Exists(path))
         {
             EngineLog.Warning($"No saved record \"{identifier}\" at {path}.");
             return null;
         }
         CheckLog("EEEE check 4");
-        if (SaveMetaFile.SaysEnciphered(SavePaths.MetaPath(path), identifier))
-            throw new SaveFormatException($"Saved record \"{identifier}\" is enciphered, which this store does not read.");
-        var record = RecordForm.Decode(File.ReadAllBytes(path), recordType);
+        var record = Decode(identifier, path, recordType);
         CheckLog("EEEE check 5");
         return record;
+    }
+
+    /// <summary>
+    /// Moves the record under <paramref name="identifier"/> (a file or whatever else is at its path) aside,
+    /// with a copy of its meta file, before the caller replaces it with defaults, so that what was in it can
+    /// still be recovered; the newest few kept aside per identifier stay. Never raises: a record that cannot
+    /// be moved stays where it is, with a warning.
+    /// </summary>
+    public static void KeepAside(string identifier)
+    {
+        var path = SavePaths.RecordPath(identifier);
+        WaitForWrites(path, identifier);
+        if (!EnginePaths.CanWritePersistentData)
+            return;
+        KeptAside.Keep(identifier, path);
     }
 
     /// <summary>
@@ -73,6 +88,9 @@ public static class SaveGameStore
             EngineLog.Warning($"Nothing to save under \"{identifier}\": the record is null.");
             return;
         }
+        // The folder's fault was said once, when it was first used.
+        if (!EnginePaths.CanWritePersistentData)
+            return;
         Writers.GetOrAdd(path, p => new RecordFileWriter(identifier, p)).Save(record);
     }
 
@@ -87,6 +105,25 @@ public static class SaveGameStore
                 return false;
         }
         return true;
+    }
+
+    private static object? Decode(string identifier, string path, Type recordType)
+    {
+        var enciphered = SaveMetaFile.SaysEnciphered(SavePaths.MetaPath(path), identifier);
+        var bytes = File.ReadAllBytes(path);
+        if (!enciphered)
+            return RecordForm.Decode(bytes, recordType);
+        // This store never enciphers, so a meta file that says otherwise is the part to distrust.
+        try
+        {
+            var record = RecordForm.Decode(bytes, recordType);
+            EngineLog.Warning($"The meta file of \"{identifier}\" says enciphered, but the record reads as plain; it is read as plain.");
+            return record;
+        }
+        catch (SaveFormatException e)
+        {
+            throw new SaveFormatException($"Saved record \"{identifier}\" is marked enciphered and does not read as a plain record.", e);
+        }
     }
 
     private static void WaitForWrites(string path, string identifier)

@@ -22,12 +22,30 @@ internal static class SaveMetaFile
         return [.. ByteOrderMark, .. JsonSerializer.SerializeToUtf8Bytes(entries)];
     }
 
+    /// <summary>
+    /// The meta file's bytes; null when there is none or it cannot be read (a warning), since a meta file
+    /// must never keep its record from being read or saved.
+    /// </summary>
+    public static byte[]? Read(string metaPath, string identifier)
+    {
+        try
+        {
+            return File.Exists(metaPath) ? File.ReadAllBytes(metaPath) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The meta file of \"{identifier}\" could not be read ({e.Message}); it is passed over.");
+            return null;
+        }
+    }
+
     /// <summary>Whether the meta file at <paramref name="metaPath"/> marks its record as enciphered.</summary>
     public static bool SaysEnciphered(string metaPath, string identifier)
     {
-        if (!File.Exists(metaPath))
+        var bytes = Read(metaPath, identifier);
+        if (bytes is null)
             return false;
-        var entries = Parse(File.ReadAllBytes(metaPath));
+        var entries = Parse(bytes);
         if (entries is null)
         {
             // Every record this store writes is plain, so an unreadable meta file does not block the record.

@@ -6,8 +6,7 @@ namespace Whiskball.Engine;
 /// </summary>
 internal static class SavePaths
 {
-    private const string MetaSuffix = ".sgpmeta";
-    private const string TempSuffix = ".tmp";
+    public const string MetaSuffix = ".sgpmeta";
 
     public static string RecordPath(string identifier)
     {
@@ -16,9 +15,6 @@ internal static class SavePaths
     }
 
     public static string MetaPath(string recordPath) => recordPath + MetaSuffix;
-
-    /// <summary>The file a write goes to before it replaces <paramref name="path"/>.</summary>
-    public static string TempPath(string path) => path + TempSuffix;
 
     private static void Check(string identifier)
     {
@@ -29,8 +25,9 @@ internal static class SavePaths
             || identifier is "." or ".." || identifier.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0)
             throw new ArgumentException(
                 $"Record identifier \"{identifier}\" must be a plain file name inside the data folder.", nameof(identifier));
-        // A record under such a name would be overwritten by a meta or temporary file of the store.
-        if (identifier.Contains("sgpmeta", StringComparison.Ordinal) || identifier.EndsWith(TempSuffix, StringComparison.Ordinal))
+        // A record under such a name would be overwritten by a meta, temporary or kept-aside file of the store.
+        if (identifier.Contains("sgpmeta", StringComparison.Ordinal) || identifier.EndsWith(AtomicFile.TempSuffix, StringComparison.Ordinal)
+            || identifier.Contains(KeptAside.Marker, StringComparison.Ordinal))
             throw new ArgumentException(
                 $"Record identifier \"{identifier}\" is reserved for the store's own files.", nameof(identifier));
     }

@@ -110,7 +110,8 @@ public sealed class BackgroundDataController : IDataLoader
         }
         catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
         {
-            DLog.LogError("EEEEEEEE :" + e.Message);
+            DLog.LogError("EEEEEEEE :" + e);
+            SaveGameStore.KeepAside(identifier);
         }
         ProcessAfterLoadLocalData();
     }

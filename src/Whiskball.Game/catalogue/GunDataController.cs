@@ -187,7 +187,8 @@ public sealed class GunDataController : IDataLoader
                 }
                 catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
                 {
-                    DLog.LogError("EEEEEEEE :" + e.Message);
+                    DLog.LogError("EEEEEEEE :" + e);
+                    SaveGameStore.KeepAside(identifier);
                 }
             }
             ProcessAfterLoadLocalData();

@@ -69,6 +69,7 @@ public sealed class AndroidNotificationHelper
             catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
             {
                 DLog.LogError("EEEEEEEE :" + e.Message);
+                SaveGameStore.KeepAside(LocalFilePath);
             }
             if (stored is not null)
             {

@@ -102,7 +102,8 @@ public sealed class SettingController : IDataLoader
         }
         catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
         {
-            DLog.LogError("EEEEEEEE :" + e.Message);
+            DLog.LogError("EEEEEEEE :" + e);
+            SaveGameStore.KeepAside(identifier);
         }
 
         _locaData = stored ?? new SettingData();

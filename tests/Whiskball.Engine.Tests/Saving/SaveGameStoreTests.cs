@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using System.Text;
 using static Whiskball.Engine.Tests.Saving.Bytes;
 
@@ -80,12 +81,48 @@ public sealed class SaveGameStoreTests : IDisposable
     }
 
     [Fact]
-    public void Record_whose_meta_file_says_enciphered_raises_the_format_error()
+    public void A_plain_record_whose_meta_file_says_enciphered_still_loads_with_a_warning()
     {
-        File.WriteAllBytes(_folder.PathOf("savegame.data"), RecordForm.Encode(new PlayerShaped()));
+        File.WriteAllBytes(_folder.PathOf("savegame.data"), RecordForm.Encode(new PlayerShaped { countGame = 42 }));
         File.WriteAllBytes(_folder.PathOf("savegame.data.sgpmeta"), [0xEF, 0xBB, 0xBF, .. "{\"Encrypted\":\"True\"}"u8]);
 
-        Assert.Throws<SaveFormatException>(() => SaveGameStore.Load<PlayerShaped>("savegame.data"));
+        Assert.Equal(42, SaveGameStore.Load<PlayerShaped>("savegame.data")!.countGame);
+        Assert.Contains(EngineLog.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("says enciphered"));
+    }
+
+    [Fact]
+    public void A_record_marked_enciphered_that_does_not_read_as_plain_raises_the_format_error()
+    {
+        File.WriteAllBytes(_folder.PathOf("savegame.data"), [0x6B, 0x3A, 0x91, 0x07, 0xEE]);
+        File.WriteAllBytes(_folder.PathOf("savegame.data.sgpmeta"), [0xEF, 0xBB, 0xBF, .. "{\"Encrypted\":\"True\"}"u8]);
+
+        var error = Assert.Throws<SaveFormatException>(() => SaveGameStore.Load<PlayerShaped>("savegame.data"));
+        Assert.Contains("enciphered", error.Message);
+    }
+
+    [NotAsRootFact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_meta_file_the_store_may_not_read_neither_blocks_the_load_nor_the_save_of_its_record()
+    {
+        File.WriteAllBytes(_folder.PathOf("savegame.data"), RecordForm.Encode(new PlayerShaped { countGame = 42 }));
+        File.WriteAllBytes(_folder.PathOf("savegame.data.sgpmeta"), PlainMeta);
+        File.SetUnixFileMode(_folder.PathOf("savegame.data.sgpmeta"), UnixFileMode.None);
+
+        Assert.Equal(42, SaveGameStore.Load<PlayerShaped>("savegame.data")!.countGame);
+        SaveGameStore.SaveInBackground("savegame.data", new PlayerShaped { countGame = 43 });
+        Flush();
+
+        Assert.Equal(43, SaveGameStore.Load<PlayerShaped>("savegame.data")!.countGame);
+        Assert.Equal(ToHex(PlainMeta), ToHex(File.ReadAllBytes(_folder.PathOf("savegame.data.sgpmeta"))));
+        Assert.DoesNotContain(EngineLog.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void Load_of_a_folder_at_the_records_path_raises_an_input_error()
+    {
+        Directory.CreateDirectory(_folder.PathOf("setting.data"));
+
+        Assert.Throws<IOException>(() => SaveGameStore.Load<SettingsShaped>("setting.data"));
     }
 
     [Fact]
@@ -159,6 +196,7 @@ public sealed class SaveGameStoreTests : IDisposable
     [InlineData("nul\0.data")]
     [InlineData("setting.data.sgpmeta")]
     [InlineData("setting.data.tmp")]
+    [InlineData("setting.data.unreadable-20270101T120000000Z")]
     public void Identifiers_that_leave_the_data_folder_or_hit_the_stores_own_files_are_refused(string identifier)
     {
         Assert.Equal("identifier", Assert.ThrowsAny<ArgumentException>(() => SaveGameStore.Exists(identifier)).ParamName);
@@ -178,6 +216,24 @@ public sealed class SaveGameStoreTests : IDisposable
 
         Assert.Contains(EngineLog.Lines, l => l.Level == LogLevel.Error && l.Text.StartsWith("Saving \"blocked.data\" failed"));
         Assert.Equal(["blocked.data"], Directory.GetFileSystemEntries(_folder.Root).Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData("bg.data.tmp", true)]
+    [InlineData("bg.data.tmp", false)]
+    [InlineData("bg.data.sgpmeta.tmp", true)]
+    public void A_stale_temporary_file_or_folder_does_not_block_a_save(string leftover, bool folder)
+    {
+        if (folder)
+            Directory.CreateDirectory(Path.Combine(_folder.PathOf(leftover), "inside"));
+        else
+            File.WriteAllBytes(_folder.PathOf(leftover), [1, 2, 3]);
+
+        SaveGameStore.SaveInBackground("bg.data", new PlayerShaped { countGame = 3 });
+        Flush();
+
+        Assert.Equal(3, SaveGameStore.Load<PlayerShaped>("bg.data")!.countGame);
+        Assert.DoesNotContain(EngineLog.Lines, l => l.Level == LogLevel.Error);
     }
 
     [Fact]

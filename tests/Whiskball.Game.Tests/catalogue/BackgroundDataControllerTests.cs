@@ -108,6 +108,7 @@ public sealed class BackgroundDataControllerTests : IDisposable
         Assert.Equal([0, 1], Enumerable.Range(0, 8).Where(controller.IsBackgroundUnlocked));
         Assert.Equal([LoadingKey.BackgroundData], _bed.Loading);
         Assert.Equal(Stored(0), _bed.FileBytes(Id));
+        Assert.Equal([damaged], _bed.KeptAside(Id));
     }
 
     [Fact]

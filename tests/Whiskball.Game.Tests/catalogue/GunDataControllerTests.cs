@@ -117,6 +117,7 @@ public sealed class GunDataControllerTests : IDisposable
         Assert.False(controller.IsGunUsed(SoundType.FARTING, 1));
         Assert.Equal([LoadingKey.GunData], _bed.Loading);
         Assert.Equal(Fresh, _bed.FileBytes(Id));
+        Assert.Equal([damaged], _bed.KeptAside(Id));
     }
 
     [Fact]

@@ -85,6 +85,7 @@ public sealed class PlayerDataControllerTests : IDisposable
         Assert.Equal([expectedError], RecordTestBed.ErrorLines());
         Assert.Equal([LoadingKey.GunData], _bed.Loading);
         Assert.Equal(Stored(0, 0, 0, 0), _bed.FileBytes(Id));
+        Assert.Equal([damaged], _bed.KeptAside(Id));
     }
 
     [Fact]

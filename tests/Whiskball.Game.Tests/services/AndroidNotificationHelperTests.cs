@@ -218,6 +218,7 @@ public sealed class AndroidNotificationHelperTests : IDisposable
         var saved = OnDisk()!;
         Assert.Equal((FirstLaunch.Ticks, FirstLaunch.Ticks), (saved.firstTimePlay, saved.lastTimePlay));
         Assert.Equal(32, saved.dailyNotifications.Count);
+        Assert.Equal([bytes], _bed.KeptAside());
     }
 
     [Fact]

@@ -47,6 +47,8 @@ public sealed class NotificationTestBed : IDisposable
 
     public void WriteFile(byte[] bytes) => _data.WriteFile(Id, bytes);
 
+    public List<byte[]> KeptAside() => _data.KeptAside(Id);
+
     public void DeleteFile() => _data.DeleteFile(Id);
 
     /// <summary>The text of the error a direct load of the file raises, as the helper logs it.</summary>

@@ -49,7 +49,7 @@ internal static class RecordFuzz
             else
             {
                 fallbacks++;
-                Assert.Equal(["EEEEEEEE :" + error.Message], errors);
+                Assert.Equal([RecordTestBed.ErrorLine(error)], errors);
             }
             check(loader, direct);
         }

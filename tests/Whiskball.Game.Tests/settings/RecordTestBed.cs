@@ -53,6 +53,8 @@ internal sealed class RecordTestBed : IDisposable
 
     public void WriteFile(string identifier, byte[] bytes) => _data.WriteFile(identifier, bytes);
 
+    public List<byte[]> KeptAside(string identifier) => _data.KeptAside(identifier);
+
     public void DeleteFile(string identifier) => _data.DeleteFile(identifier);
 
     /// <summary>Runs a loader routine on the main-thread scheduler to its end; returns the frames it took.</summary>
@@ -69,19 +71,36 @@ internal sealed class RecordTestBed : IDisposable
         return frames;
     }
 
-    /// <summary>The info and error lines written through the logger, without the store's own lines.</summary>
+    /// <summary>
+    /// The info and error lines written through the logger, without the store's own lines; error lines
+    /// without their stack trace (see <see cref="ErrorLine"/>).
+    /// </summary>
     public static List<EngineLog.Line> ServiceLines(params string[] texts) =>
-        EngineLog.Lines.Where(l => texts.Contains(l.Text) || l.Text.StartsWith("EEEEEEEE :", StringComparison.Ordinal)).ToList();
+        EngineLog.Lines.Where(l => texts.Contains(l.Text) || l.Text.StartsWith("EEEEEEEE :", StringComparison.Ordinal))
+            .Select(l => l with { Text = WithoutStackTrace(l.Text) }).ToList();
 
+    /// <summary>The error lines, without their stack trace.</summary>
     public static List<string> ErrorLines() =>
-        EngineLog.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text).ToList();
+        EngineLog.Lines.Where(l => l.Level == LogLevel.Error).Select(l => WithoutStackTrace(l.Text)).ToList();
 
-    /// <summary>The text of the error a direct load of the file raises, as the services log it.</summary>
+    /// <summary>
+    /// The line a service logs for a failed load: the marker and the error's full text (its type, message and
+    /// stack trace), here without the stack trace, which differs from one caller to the next.
+    /// </summary>
+    public static string ErrorLine(Exception e) => "EEEEEEEE :" + WithoutStackTrace(e.ToString());
+
+    /// <summary>The line a service logs when it meets the file as it is now (see <see cref="ErrorLine"/>).</summary>
     public static string LoadError<T>(string identifier)
         where T : class
     {
         var e = Assert.ThrowsAny<Exception>(() => SaveGameStore.Load<T>(identifier));
-        return "EEEEEEEE :" + e.Message;
+        return ErrorLine(e);
+    }
+
+    private static string WithoutStackTrace(string text)
+    {
+        var at = text.IndexOf(Environment.NewLine + "   at ", StringComparison.Ordinal);
+        return at < 0 ? text : text[..at];
     }
 
     public void Dispose()

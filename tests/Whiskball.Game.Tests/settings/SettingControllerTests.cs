@@ -117,14 +117,28 @@ public sealed class SettingControllerTests : IDisposable
 
         _bed.RunLoader(controller);
 
-        Assert.Equal([new EngineLog.Line(LogLevel.Error, expectedError)], EngineLog.Lines.Where(l => l.Level == LogLevel.Error));
+        Assert.Equal([expectedError], RecordTestBed.ErrorLines());
         Assert.Equal((true, true, true, 1), (controller.IsSoundOn, controller.IsFlashOn, controller.IsVibrateOn, controller.OpenCount));
         Assert.Equal([FirstOpen], _bed.Events);
         Assert.Equal([false], savedAtLoading);
         // Written with the counter already raised, so the next start does not count as a first one.
         Assert.Equal(Stored(true, true, true, 1), _bed.FileBytes(Id));
+        Assert.Equal([damaged], _bed.KeptAside(Id));
         _bed.RunLoader(new SettingController());
         Assert.Equal([FirstOpen], _bed.Events);
+    }
+
+    [Fact]
+    public void The_error_line_carries_the_full_text_of_the_error_with_its_stack_trace()
+    {
+        _bed.WriteFile(Id, Hex("01 02 00"));
+        EngineLog.Clear();
+
+        _bed.RunLoader(new SettingController());
+
+        var line = Assert.Single(EngineLog.Lines, l => l.Level == LogLevel.Error).Text;
+        Assert.StartsWith("EEEEEEEE :" + typeof(SaveFormatException).FullName + ": ", line);
+        Assert.Contains("at Whiskball.Engine.SaveGameStore.Load", line);
     }
 
     [Fact]

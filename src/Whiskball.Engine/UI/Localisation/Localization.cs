@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Whiskball.Engine.UI;
 
 /// <summary>
@@ -70,12 +72,11 @@ public static class Localization
     {
         if (!SetLanguage(language))
             return false;
+        if (!EnginePaths.CanWritePersistentData)
+            return true;
         try
         {
-            var path = Path.Combine(EnginePaths.PersistentDataPath, ChoiceFileName);
-            var temp = path + ".tmp";
-            File.WriteAllText(temp, language);
-            File.Move(temp, path, overwrite: true);
+            AtomicFile.Write(Path.Combine(EnginePaths.PersistentDataPath, ChoiceFileName), Encoding.UTF8.GetBytes(language));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

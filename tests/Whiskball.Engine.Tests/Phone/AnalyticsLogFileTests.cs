@@ -1,0 +1,30 @@
+using System.Text.Json;
+using Whiskball.Engine.Tests.Saving;
+
+namespace Whiskball.Engine.Tests.Phone;
+
+public sealed class AnalyticsLogFileTests : IDisposable
+{
+    private readonly DataFolder _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    [Fact]
+    public void The_log_is_rotated_before_it_passes_its_limit_and_keeps_one_older_file()
+    {
+        var payload = JsonSerializer.Serialize(new { text = new string('x', 10_000) });
+        var events = (int)(3 * AnalyticsLogFile.MaxBytes / payload.Length);
+        for (var i = 0; i < events; i++)
+            AnalyticsLogFile.Append("event_" + i, payload);
+
+        var current = _data.PathOf(AnalyticsLogFile.FileName);
+        var older = _data.PathOf(AnalyticsLogFile.OlderFileName);
+        Assert.InRange(new FileInfo(current).Length, 1, AnalyticsLogFile.MaxBytes);
+        Assert.InRange(new FileInfo(older).Length, AnalyticsLogFile.MaxBytes / 2, AnalyticsLogFile.MaxBytes);
+        // Whole lines on both sides of the cut, and the newest event last in the current file.
+        var lines = File.ReadAllLines(older).Concat(File.ReadAllLines(current)).ToList();
+        Assert.All(lines, l => JsonDocument.Parse(l).Dispose());
+        Assert.Equal("event_" + (events - 1), JsonDocument.Parse(lines[^1]).RootElement.GetProperty("event").GetString());
+        Assert.Equal(["analytics.log", "analytics.log.1"], Directory.GetFiles(_data.Root).Select(Path.GetFileName).Order());
+    }
+}
