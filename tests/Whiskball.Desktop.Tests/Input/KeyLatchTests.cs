@@ -6,6 +6,7 @@ using Whiskball.Engine.UI;
 namespace Whiskball.Desktop.Tests.Input;
 
 /// <summary>Key presses latched between frames, as the window's queue of pressed keys reports them, on the headless host.</summary>
+[Collection(EngineState.Name)]
 public sealed class KeyLatchTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
