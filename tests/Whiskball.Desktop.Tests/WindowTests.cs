@@ -49,6 +49,8 @@ public class WindowTests : IDisposable
         Assert.Equal(0, help.ExitCode);
         Assert.Contains("--frames N", help.Output);
         Assert.Contains("--screenshot FILE", help.Output);
+        Assert.Contains("--key NAME@F", help.Output);
+        Assert.Contains("--verbose", help.Output);
 
         var bad = DesktopRun.Run(Path.Combine(_dir, "data"), "--frames", "zero");
         Assert.Equal(2, bad.ExitCode);
