@@ -1,6 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
 using Whiskball.Desktop.Audio;
+using Whiskball.Desktop.Diagnostics;
+using Whiskball.Desktop.Input;
 using Whiskball.Desktop.Rendering;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
@@ -13,28 +15,32 @@ namespace Whiskball.Desktop;
 /// </summary>
 public sealed class DesktopHost(DesktopOptions options)
 {
+    private readonly KeyLatch _keys = new();
+
     public int Run(Action registerContent, string firstScene)
     {
-        EngineLog.Sink = static (level, text) =>
+        EngineLog.Sink = options.Verbose ? PrintLine : PrintGameLine;
+        var content = ContentLookup.Find(AppContext.BaseDirectory);
+        if (content.Folder is null)
         {
-            var writer = level == LogLevel.Error ? Console.Error : Console.Out;
-            writer.WriteLine(level == LogLevel.Info ? text : $"{level}: {text}");
-        };
+            Console.Error.WriteLine($"Whiskball: the game's pictures, sounds and texts were not found; looked in {content.Looked}");
+            return 1;
+        }
+        EnginePaths.SetStreamingAssetsPath(content.Folder);
+        RaylibLog.Install();
+        AlsaLog.Install();
+        if (DesktopWindow.Open(options.Width, options.Height) is { } noWindow)
+        {
+            Console.Error.WriteLine($"Whiskball: {noWindow}");
+            return 1;
+        }
+
         EngineRuntime.Reset();
         var phone = NativeLibraryStandIn.Install();
         DeepLinks.StartupUrl = options.Link;
         DesktopUrlHandler.Install();
         Screen.Width = options.Width;
         Screen.Height = options.Height;
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Width, options.Height, "Whiskball");
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("Whiskball: no window could be opened (is there a display with OpenGL?)");
-            return 1;
-        }
         Raylib.SetExitKey(KeyboardKey.Null);
         var fps = Application.TargetFrameRate;
         Raylib.SetTargetFPS(fps);
@@ -88,6 +94,18 @@ public sealed class DesktopHost(DesktopOptions options)
         return 0;
     }
 
+    private static void PrintGameLine(LogLevel level, string text)
+    {
+        if (level != LogLevel.Debug)
+            PrintLine(level, text);
+    }
+
+    private static void PrintLine(LogLevel level, string text)
+    {
+        var writer = level == LogLevel.Error ? Console.Error : Console.Out;
+        writer.WriteLine(level == LogLevel.Info ? text : $"{level}: {text}");
+    }
+
     private void FeedInput(NativeLibraryStandIn phone, PhoneOverlayRenderer overlay, long frame)
     {
         var mouse = Raylib.GetMousePosition();
@@ -113,26 +131,29 @@ public sealed class DesktopHost(DesktopOptions options)
         if (pressed && !held)
             Pointer.Feed(position, held: true);
         Pointer.Feed(position, held, Raylib.GetMouseWheelMove());
-        if (Raylib.IsKeyPressed(KeyboardKey.F2))
-            phone.ToggleNetwork();
+
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+            _keys.Press((KeyboardKey)key);
+        var scripted = options.Keys;
+        for (var i = 0; i < scripted.Count; i++)
+            if (scripted[i].Frame == frame)
+                _keys.Press(scripted[i].Key);
         if (UIInputField.Focused is not null)
+        {
+            // Holding Backspace in a text field goes on deleting.
+            if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+                _keys.Press(KeyboardKey.Backspace);
             FeedTyping();
-        else if (Raylib.IsKeyPressed(KeyboardKey.Backspace))
-            BackKey.Press();
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
-            BackKey.Press();
+        }
+        _keys.Deliver(phone);
     }
 
-    /// <summary>Keys go to the focused input field; Backspace then deletes instead of going back.</summary>
+    /// <summary>Typed characters go to the focused input field.</summary>
     private static void FeedTyping()
     {
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
             if (c >= 32 && System.Text.Rune.IsValid(c))
                 UIInputField.TypeText(new System.Text.Rune(c).ToString());
-        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
-            UIInputField.Backspace();
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
-            UIInputField.Submit();
     }
 
     private static void WriteScreenshot(string file)

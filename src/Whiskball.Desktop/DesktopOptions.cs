@@ -16,6 +16,9 @@ public sealed record DesktopOptions
                              may be given more than once
           --hold X,Y@F-G     press at window pixel X,Y from frame F through frame G, release in the next;
                              may be given more than once
+          --key NAME@F       press and release a key in frame F: Escape, Backspace, F2 or Enter;
+                             may be given more than once
+          --verbose          also print the libraries' own log lines (drawing, sound)
           --help             show this text
 
         F2 in the window switches the phone's network off and on.
@@ -40,6 +43,12 @@ public sealed record DesktopOptions
 
     /// <summary>Scripted presses, in window pixels from the top-left, by the frames (counted from 1) they are held in.</summary>
     public IReadOnlyList<ScriptedTap> Taps { get; init; } = [];
+
+    /// <summary>Scripted key presses, by the frame (counted from 1) they are pressed in.</summary>
+    public IReadOnlyList<ScriptedKey> Keys { get; init; } = [];
+
+    /// <summary>The libraries' own log lines are printed too.</summary>
+    public bool Verbose { get; init; }
 
     /// <summary>The options, or an error text for a command line that cannot be understood.</summary>
     public static (DesktopOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
@@ -93,6 +102,14 @@ public sealed record DesktopOptions
                     if (!ScriptedTap.TryParseHold(Next(), out var hold))
                         return (null, "--hold needs X,Y@FIRST-LAST: pixels inside the window and frames from 1, FIRST up to LAST");
                     o = o with { Taps = [.. o.Taps, hold] };
+                    break;
+                case "--key":
+                    if (!ScriptedKey.TryParse(Next(), out var key))
+                        return (null, $"--key needs NAME@FRAME: one of {ScriptedKey.Names} and a frame above 0");
+                    o = o with { Keys = [.. o.Keys, key] };
+                    break;
+                case "--verbose":
+                    o = o with { Verbose = true };
                     break;
                 default:
                     return (null, $"unknown option '{arg}'");

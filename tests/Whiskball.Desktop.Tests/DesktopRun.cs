@@ -2,11 +2,9 @@ using System.Diagnostics;
 
 namespace Whiskball.Desktop.Tests;
 
-/// <summary>Runs the real game executable (under Xvfb when there is one) and collects what it wrote.</summary>
+/// <summary>Runs the real game executable on the shared virtual screen and collects what it wrote.</summary>
 public static class DesktopRun
 {
-    public static string? XvfbRun { get; } = FindOnPath("xvfb-run");
-
     public static string RepositoryRoot
     {
         get
@@ -30,28 +28,24 @@ public static class DesktopRun
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static Result Run(string dataDir, params string[] gameArgs)
+    public static Result Run(string dataDir, params string[] gameArgs) => Run(GameDll, dataDir, static _ => { }, gameArgs);
+
+    /// <param name="environment">Changes to the game's environment, made after the data folder and display are set.</param>
+    public static Result Run(string gameDll, string dataDir, Action<IDictionary<string, string?>> environment, params string[] gameArgs)
     {
-        var start = new ProcessStartInfo
+        var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (XvfbRun is not null && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            start.FileName = XvfbRun;
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet" })
-                start.ArgumentList.Add(a);
-        }
-        else
-        {
-            start.FileName = "dotnet";
-        }
-        start.ArgumentList.Add(GameDll);
+        start.ArgumentList.Add(gameDll);
         foreach (var a in gameArgs)
             start.ArgumentList.Add(a);
         start.Environment["WHISKBALL_DATA_DIR"] = dataDir;
+        if (VirtualScreen.Available)
+            start.Environment["DISPLAY"] = VirtualScreen.Display;
+        environment(start.Environment);
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
@@ -61,16 +55,5 @@ public static class DesktopRun
             throw new TimeoutException("The game did not quit within two minutes.");
         }
         return new Result(process.ExitCode, output.Result, errors.Result);
-    }
-
-    private static string? FindOnPath(string name)
-    {
-        foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':', StringSplitOptions.RemoveEmptyEntries))
-        {
-            var candidate = Path.Combine(dir, name);
-            if (File.Exists(candidate))
-                return candidate;
-        }
-        return null;
     }
 }

@@ -52,6 +52,17 @@ public class PopupWindowTests : IDisposable
     }
 
     [WindowFact]
+    public void A_quick_escape_closes_the_settings_popup_and_the_start_screen_comes_back_undimmed()
+    {
+        var picture = Shoot("escape", Path.Combine(_dir, "data"), "--tap", SettingsTap, "--key", "Escape@70", "--frames", "130");
+
+        Assert.True(picture.Share(70, 220, 470, 640, PictureRegions.PanelCream) < 0.05, "the settings panel is still open");
+        // Above the banner strip, which stays.
+        Assert.True(picture.Share(130, 710, 410, 890, AdYellow) < 0.02, "the popup's medium rectangle ad is still shown");
+        Assert.True(picture.ShareAround(270, 770, 40, PictureRegions.Green) > 0.5, "the start screen's Play button is not back in full colour");
+    }
+
+    [WindowFact]
     public void The_first_miss_of_the_second_game_ever_shows_the_rating_popup_with_five_lit_stars()
     {
         var data = Path.Combine(_dir, "data");

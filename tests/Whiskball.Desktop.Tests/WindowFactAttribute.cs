@@ -5,7 +5,7 @@ public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute()
     {
-        if (DesktopRun.XvfbRun is null && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Skip = "no display and no xvfb-run on this machine";
+        if (!VirtualScreen.Available)
+            Skip = "no display and no Xvfb on this machine";
     }
 }

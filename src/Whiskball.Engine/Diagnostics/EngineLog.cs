@@ -2,6 +2,8 @@ namespace Whiskball.Engine;
 
 public enum LogLevel
 {
+    /// <summary>Detail for finding a fault (the libraries' own reports); a normal start does not show it.</summary>
+    Debug,
     Info,
     Warning,
     Error,
@@ -21,6 +23,8 @@ public static class EngineLog
 
     /// <summary>Receives every line as it is written; the desktop host points it at standard output.</summary>
     public static Action<LogLevel, string>? Sink { get; set; }
+
+    public static void Debug(string text) => Write(LogLevel.Debug, text);
 
     public static void Info(string text) => Write(LogLevel.Info, text);
 

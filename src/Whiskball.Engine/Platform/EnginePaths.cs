@@ -36,7 +36,7 @@ public static class EnginePaths
         }
     }
 
-    /// <summary>The repository's (or the installed build's) <c>content/</c> folder.</summary>
+    /// <summary>The <c>content/</c> folder beside the executable, else the repository's.</summary>
     public static string StreamingAssetsPath => _streaming ??= FindContentFolder();
 
     /// <summary>
@@ -142,17 +142,7 @@ public static class EnginePaths
         }
     }
 
-    private static string FindContentFolder()
-    {
-        // Next to the executable when installed; otherwise walk up to the repository root.
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content");
-            if (Directory.Exists(candidate) && File.Exists(Path.Combine(dir.FullName, "Whiskball.sln")))
-                return candidate;
-            if (Directory.Exists(candidate) && dir.FullName == AppContext.BaseDirectory.TrimEnd('/'))
-                return candidate;
-        }
-        return Path.Combine(AppContext.BaseDirectory, "content");
-    }
+    // When there is none, the files are reported missing one by one as the game asks for them.
+    private static string FindContentFolder() =>
+        ContentLookup.Find(AppContext.BaseDirectory).Folder ?? Path.Combine(AppContext.BaseDirectory, ContentLookup.FolderName);
 }

@@ -1,0 +1,60 @@
+using Raylib_cs;
+using Whiskball.Engine;
+using Whiskball.Engine.UI;
+
+namespace Whiskball.Desktop.Input;
+
+/// <summary>
+/// Presses of the keys the game answers to, kept until the next frame takes them. The window looks at
+/// key states once a frame, so a key pressed and let go in between leaves no state behind; its queue of
+/// pressed keys does, and those presses (and scripted ones) are counted here, each delivered once.
+/// </summary>
+public sealed class KeyLatch
+{
+    private int _escape;
+    private int _backspace;
+    private int _enter;
+    private int _f2;
+
+    /// <summary>A press of <paramref name="key"/>; keys the game does not answer to are ignored.</summary>
+    public void Press(KeyboardKey key)
+    {
+        switch (key)
+        {
+            case KeyboardKey.Escape:
+                _escape++;
+                break;
+            case KeyboardKey.Backspace:
+                _backspace++;
+                break;
+            case KeyboardKey.Enter or KeyboardKey.KpEnter:
+                _enter++;
+                break;
+            case KeyboardKey.F2:
+                _f2++;
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Hands every press since the last call to the game: Escape is the phone's back key, and so is
+    /// Backspace unless a text field has the focus, where it deletes and Enter ends the edit; F2 switches
+    /// the phone's network.
+    /// </summary>
+    public void Deliver(NativeLibraryStandIn phone)
+    {
+        for (; _f2 > 0; _f2--)
+            phone.ToggleNetwork();
+        for (; _backspace > 0; _backspace--)
+        {
+            if (UIInputField.Focused is null)
+                BackKey.Press();
+            else
+                UIInputField.Backspace();
+        }
+        for (; _enter > 0; _enter--)
+            UIInputField.Submit();
+        for (; _escape > 0; _escape--)
+            BackKey.Press();
+    }
+}
