@@ -126,6 +126,22 @@ public sealed class GameSingletonTests : IDisposable
     }
 
     [Fact]
+    public void Outside_play_mode_the_root_claims_nothing_yet_still_starts_up_and_caches_the_screen()
+    {
+        Application.IsPlaying = false;
+
+        _host.LoadScene("First");
+
+        var root = Scenes.FindFirst<GameSingleton>()!;
+        Assert.False(root._enabled);
+        Assert.Equal(["Hahahha InitServices 11111111", "Hahahha InitServices"], EngineLog.Lines.Select(l => l.Text).Where(t => t.StartsWith("Hahahha")));
+        Assert.NotNull(ServiceLocator.Instance.Resolve<AdsHelper>());
+        Assert.IsType<AndroidBridge>(root.NativeBridge);
+        Assert.True(root.IsShowMrec);
+        Assert.Equal(0.75f, root.ScreenRatio);
+    }
+
+    [Fact]
     public void A_root_made_on_demand_starts_up_and_has_no_scheduler()
     {
         var root = GameSingleton.Instance;
