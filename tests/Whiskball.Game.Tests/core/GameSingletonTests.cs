@@ -1,8 +1,10 @@
+using Whiskball.Content.Popups;
 using Whiskball.Engine;
 using Whiskball.Game.Bridge;
 using Whiskball.Game.Core;
 using Whiskball.Game.Services;
 using Whiskball.Game.Tests.Bridge;
+using Whiskball.Game.Ui;
 
 namespace Whiskball.Game.Tests.Core;
 
@@ -53,6 +55,28 @@ public sealed class GameSingletonTests : IDisposable
         Assert.NotNull(ServiceLocator.Instance.Resolve<AnalyticHelper>());
         Assert.NotNull(ServiceLocator.Instance.Resolve<Whiskball.Game.Settings.SettingController>());
         Assert.NotNull(ServiceLocator.Instance.Resolve<Scipts.Whiskball.PlayerDataController>());
+    }
+
+    [Fact]
+    public void Start_up_subscribes_the_screen_registry_and_the_ad_service_to_the_hub_it_registers_first()
+    {
+        var stale = new MessageHub();
+        ServiceLocator.Instance.Register<IMessageHub>(stale);
+        LostInternetPopupDesign.Register();
+        _host.LoadScene("First");
+        var hub = ServiceLocator.Instance.Resolve<IMessageHub>();
+        var ran = 0;
+        ServiceLocator.Instance.Resolve<AdsHelper>().ShowInterAds(5, () => ran++);
+
+        stale.Publish(new InterAdsCallback(null) { code = 5 });
+        stale.Publish(new NetworkStateEvent(null) { isAvailable = false });
+        Assert.Equal(0, ran);
+        Assert.False(PopupStacks.HasPopupBeingShown());
+
+        hub.Publish(new InterAdsCallback(null) { code = 5 });
+        hub.Publish(new NetworkStateEvent(null) { isAvailable = false });
+        Assert.Equal(1, ran);
+        Assert.True(PopupStacks.HasPopupBeingShown());
     }
 
     [Fact]

@@ -46,6 +46,7 @@ public sealed class RatePopupTests : IDisposable
 
     [Theory]
     [InlineData(2, false)]
+    [InlineData(3, true)]
     [InlineData(4, true)]
     public void A_tapped_star_lights_the_stars_up_to_it_and_the_confirm_opens_the_store_flow_from_three_on(int star, bool storeFlow)
     {
