@@ -185,19 +185,25 @@ public class ControlTests
         Assert.False(bar.IsPlaying);
     }
 
-    [Fact]
-    public void Typed_text_goes_to_the_field_focused_by_a_click_and_a_press_elsewhere_ends_the_edit()
+    /// <summary>A text field over the middle of the screen, with a label showing its text.</summary>
+    private static (HeadlessHost Host, UIInputField Field, UILabel Label) InputField(Action<UIInputField> configure)
     {
         var host = Host();
-        var canvas = RootCanvas();
-        var obj = Box("Input", canvas.SceneObject, 0, 0, 400, 100).SceneObject;
+        var obj = Box("Input", RootCanvas().SceneObject, 0, 0, 400, 100).SceneObject;
         obj.AddComponent<UIImage>();
         var label = UiObjects.Create("Text", obj).SceneObject.AddComponent<UILabel>();
         var field = obj.AddComponent<UIInputField>(f =>
         {
             f.TextLabel = label;
-            f.CharacterLimit = 4;
+            configure(f);
         });
+        return (host, field, label);
+    }
+
+    [Fact]
+    public void Typed_text_goes_to_the_field_focused_by_a_click_and_a_press_elsewhere_ends_the_edit()
+    {
+        var (host, field, label) = InputField(f => f.CharacterLimit = 4);
         var ended = new List<string>();
         field.OnEndEdit.Add(ended.Add);
 
@@ -242,16 +248,7 @@ public class ControlTests
     public void The_content_type_decides_what_typing_enters_and_what_the_label_shows(InputContentType type, string typed,
         string text, string shown)
     {
-        var host = Host();
-        var canvas = RootCanvas();
-        var obj = Box("Input", canvas.SceneObject, 0, 0, 400, 100).SceneObject;
-        obj.AddComponent<UIImage>();
-        var label = UiObjects.Create("Text", obj).SceneObject.AddComponent<UILabel>();
-        var field = obj.AddComponent<UIInputField>(f =>
-        {
-            f.TextLabel = label;
-            f.ContentType = type;
-        });
+        var (host, field, label) = InputField(f => f.ContentType = type);
         host.Tap(0, 0);
 
         UIInputField.TypeText(typed);
