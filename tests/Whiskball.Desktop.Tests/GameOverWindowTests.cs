@@ -2,7 +2,8 @@ namespace Whiskball.Desktop.Tests;
 
 /// <summary>
 /// The end of a game in the real window, through the phone's ad placeholders, with presses only: the revive
-/// offer's video, and its decline with the interstitial's skip button. Places are window pixels from the top-left.
+/// offer's video, its decline and the start screen's back button over it, with the interstitial's skip button.
+/// Places are window pixels from the top-left.
 /// </summary>
 public class GameOverWindowTests : IDisposable
 {
@@ -13,6 +14,9 @@ public class GameOverWindowTests : IDisposable
 
     private const string ReviveTap = "270,520@270";
     private const string NoThanksTap = "270,610@270";
+
+    // The start screen's back button, top left, above every popup.
+    private const string BackTap = "55,55@270";
 
     // The interstitial can be skipped 1.5 s after it opens.
     private const string SkipTap = "443,48@380";
@@ -45,6 +49,15 @@ public class GameOverWindowTests : IDisposable
         var picture = Shoot("decline", "--tap", NoThanksTap, "--tap", SkipTap, "--frames", "440");
 
         // The Play button is back, in full colour: neither the offer's veil nor the ad is over it.
+        Assert.True(picture.ShareAround(270, 770, 40, PictureRegions.Green) > 0.5, "the mode choice's Play button is not back");
+        Assert.True(picture.Share(60, 300, 480, 480, PictureRegions.PanelCream) < 0.05, "the revive offer is still open");
+    }
+
+    [WindowFact]
+    public void The_back_button_over_the_revive_offer_ends_the_game_and_takes_the_offer_away()
+    {
+        var picture = Shoot("back", "--tap", BackTap, "--tap", SkipTap, "--frames", "440");
+
         Assert.True(picture.ShareAround(270, 770, 40, PictureRegions.Green) > 0.5, "the mode choice's Play button is not back");
         Assert.True(picture.Share(60, 300, 480, 480, PictureRegions.PanelCream) < 0.05, "the revive offer is still open");
     }

@@ -49,6 +49,9 @@ public static class WhiskballScene
 
     public const float OrthographicSize = 9.6f;
 
+    /// <summary>The start screen's back button: the highest sorting order, above every popup pushed.</summary>
+    public const int BackButtonSortingOrder = short.MaxValue;
+
     private const float CatScale = 0.6f;
     private const float RacketScale = 0.8f;
     private const float BallPictureScale = 0.5f;
@@ -186,8 +189,14 @@ public static class WhiskballScene
             new Vector2(640, 170), "key_tap_to_play");
         tapToPlay.SceneObject.SetActive(false);
 
-        // Outside both groups: it ends a game, or stands for one, at any moment.
+        // Outside both groups: it ends a game, or stands for one, at any moment, so it sits above every
+        // popup's veil too (the revive offer and the rating popup wait over a stopped game).
         var back = UiKit.Button("BackButton", viewObject, "Sprites/UI/button_back.png", new Vector2(-430, 850));
+        back.SceneObject.AddComponent<Canvas>(c =>
+        {
+            c.OverrideSorting = true;
+            c.SortingOrder = BackButtonSortingOrder;
+        });
 
         foreach (var button in new[] { previous, next, play, settings, tapToPlay, back })
             UiKit.WithClickSound(button);

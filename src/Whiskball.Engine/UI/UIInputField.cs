@@ -1,5 +1,18 @@
 namespace Whiskball.Engine.UI;
 
+/// <summary>What a field holds, which decides what typing may enter and how the text is shown.</summary>
+public enum InputContentType
+{
+    /// <summary>Any text, shown as typed.</summary>
+    Standard,
+
+    /// <summary>An e-mail address: typing enters only the characters an address may hold.</summary>
+    EmailAddress,
+
+    /// <summary>A secret: the label shows one '*' per character, never the text.</summary>
+    Password,
+}
+
 /// <summary>
 /// A one-line text entry. A click focuses it; the host types into the focused field
 /// (<see cref="TypeText"/>, <see cref="Backspace"/>, <see cref="Submit"/>); a press elsewhere or a submit
@@ -7,7 +20,11 @@ namespace Whiskball.Engine.UI;
 /// </summary>
 public sealed class UIInputField : UISelectable
 {
+    // The characters an e-mail address may hold besides ASCII letters and digits.
+    private const string EmailSymbols = "!#$%&'*+-/=?^_`{|}~.@";
+
     private string _text = "";
+    private InputContentType _contentType;
 
     static UIInputField() => EngineRuntime.Resetting += static () => Focused = null;
 
@@ -22,6 +39,18 @@ public sealed class UIInputField : UISelectable
 
     /// <summary>Most characters kept; 0 for no limit.</summary>
     public int CharacterLimit { get; set; }
+
+    public InputContentType ContentType
+    {
+        get => _contentType;
+        set
+        {
+            if (value == _contentType)
+                return;
+            _contentType = value;
+            Refresh();
+        }
+    }
 
     public UiEvent<string> OnValueChanged { get; } = new();
 
@@ -61,11 +90,13 @@ public sealed class UIInputField : UISelectable
             return;
         var kept = new System.Text.StringBuilder(typed.Length);
         foreach (var ch in typed)
-            if (!char.IsControl(ch))
+            if (!char.IsControl(ch) && (field._contentType != InputContentType.EmailAddress || IsEmailCharacter(ch)))
                 kept.Append(ch);
         if (kept.Length > 0)
             field.Text = field._text + kept;
     }
+
+    private static bool IsEmailCharacter(char ch) => char.IsAsciiLetterOrDigit(ch) || EmailSymbols.Contains(ch);
 
     public static void Backspace()
     {
@@ -96,9 +127,19 @@ public sealed class UIInputField : UISelectable
     private void Refresh()
     {
         if (TextLabel is not null)
-            TextLabel.Text = _text;
+            TextLabel.Text = _contentType == InputContentType.Password ? Masked(_text) : _text;
         if (Placeholder is not null && Placeholder.ActiveSelf != (_text.Length == 0))
             Placeholder.SetActive(_text.Length == 0);
+    }
+
+    // One '*' per character a user sees: an emoji's two halves make one.
+    private static string Masked(string text)
+    {
+        var count = 0;
+        foreach (var ch in text)
+            if (!char.IsLowSurrogate(ch))
+                count++;
+        return new string('*', count);
     }
 
     private protected override void Clicked() => Focus();

@@ -13,6 +13,9 @@ public sealed class AndroidBridge : IKesuBridge
     private string? _cacheRefCode;
     private readonly bool _adsOff;
 
+    /// <summary>The native library's class is installed, so a bridge can be made.</summary>
+    public static bool IsAvailable => JavaClasses.IsInstalled(KesuConstants.ANDROID_BRIDGE_CLASS);
+
     /// <exception cref="JavaException">The native library's class is not there.</exception>
     public AndroidBridge() : this(GameConstants.ADS_OFF)
     {

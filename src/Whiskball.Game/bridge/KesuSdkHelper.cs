@@ -15,17 +15,19 @@ public sealed class KesuSdkHelper : PersistentSingleton<KesuSdkHelper>
     private IKesuBridge _kesuBridge = null!;
     internal string deeplinkURL = NoLink;
 
-    /// <summary>This receiver's own bridge, used for deep links.</summary>
+    /// <summary>This receiver's own bridge, used for deep links: the Android one where the native library is present.</summary>
     public IKesuBridge NativeBridge => _kesuBridge;
 
     protected override void Awake()
     {
         base.Awake();
         // A later copy is on its way out; only the claimed one listens.
-        if (!_enabled)
+        if (IsLaterCopy)
             return;
         SceneObject.Name = KesuConstants.SDK_OBJECT_NAME;
-        _kesuBridge = new AndroidBridge();
+        // Without the native library (the substitute bridge's builds, a test) links still arrive and are
+        // kept; only the referral parse needs the library's bridge, and the substitute finds no referral.
+        _kesuBridge = AndroidBridge.IsAvailable ? new AndroidBridge() : new EditorBridge();
         DeepLinks.LinkOpened += ApplicationOndeepLinkActivated;
         var startUrl = DeepLinks.StartupUrl;
         if (!string.IsNullOrEmpty(startUrl))

@@ -3,7 +3,7 @@ using Whiskball.Engine.UI;
 
 namespace Whiskball.Game.Bridge;
 
-/// <summary>The login form: prepares its two fields' placeholders when it starts.</summary>
+/// <summary>The login form: prepares its two fields' content types and placeholders when it starts.</summary>
 public sealed class LoginPopup : Component
 {
     public UIInputField? usernameTextField;
@@ -13,14 +13,21 @@ public sealed class LoginPopup : Component
 
     private void InitUi()
     {
-        // The engine's input fields have no content type (e-mail, password); only the hints are set.
-        SetPlaceholder(usernameTextField, "Enter username or email");
-        SetPlaceholder(passwordTextField, "Enter Password");
+        if (usernameTextField is not null)
+        {
+            usernameTextField.ContentType = InputContentType.EmailAddress;
+            SetPlaceholder(usernameTextField, "Enter username or email");
+        }
+        if (passwordTextField is not null)
+        {
+            passwordTextField.ContentType = InputContentType.Password;
+            SetPlaceholder(passwordTextField, "Enter Password");
+        }
     }
 
-    private static void SetPlaceholder(UIInputField? field, string hint)
+    private static void SetPlaceholder(UIInputField field, string hint)
     {
-        if (field?.Placeholder?.GetComponent<UILabel>() is { } label)
+        if (field.Placeholder?.GetComponent<UILabel>() is { } label)
             label.Text = hint;
     }
 }

@@ -402,12 +402,50 @@ public static class SimpleJson
                 case float f when !float.IsFinite(f):
                     builder.Append("null");
                     break;
-                case sbyte or byte or short or ushort or int or uint or long or ulong or float or double or decimal:
+                case double d:
+                    AppendPlainDecimal(d.ToString("R", CultureInfo.InvariantCulture));
+                    break;
+                case float f:
+                    AppendPlainDecimal(f.ToString("R", CultureInfo.InvariantCulture));
+                    break;
+                case sbyte or byte or short or ushort or int or uint or long or ulong or decimal:
                     builder.Append(((IFormattable)value).ToString(null, CultureInfo.InvariantCulture));
                     break;
                 default:
                     SerializeString(TextOf(value));
                     break;
+            }
+        }
+
+        /// <summary>
+        /// Writes a float's shortest round-trip text without an exponent and always with a '.', so the reader
+        /// takes it back as the same double ("1E-20" would come back as the integer 0, "1" as an integer).
+        /// </summary>
+        private void AppendPlainDecimal(string roundTrip)
+        {
+            var e = roundTrip.IndexOf('E');
+            var mantissa = e < 0 ? roundTrip : roundTrip[..e];
+            var exponent = e < 0 ? 0 : int.Parse(roundTrip.AsSpan(e + 1), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+            if (mantissa.StartsWith('-'))
+            {
+                builder.Append('-');
+                mantissa = mantissa[1..];
+            }
+            var point = mantissa.IndexOf('.');
+            var digits = point < 0 ? mantissa : mantissa.Remove(point, 1);
+            // Where the point falls among the digits once the exponent is applied.
+            var pointAt = (point < 0 ? mantissa.Length : point) + exponent;
+            if (pointAt <= 0)
+            {
+                builder.Append("0.").Append('0', -pointAt).Append(digits);
+            }
+            else if (pointAt >= digits.Length)
+            {
+                builder.Append(digits).Append('0', pointAt - digits.Length).Append(".0");
+            }
+            else
+            {
+                builder.Append(digits, 0, pointAt).Append('.').Append(digits, pointAt, digits.Length - pointAt);
             }
         }
 

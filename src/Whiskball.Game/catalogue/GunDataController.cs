@@ -11,6 +11,12 @@ namespace Whiskball.Game.Catalogue;
 /// </summary>
 public sealed class GunDataController : IDataLoader
 {
+    /// <summary>
+    /// The identifier of the saved record: a file of its own, so the sound catalogue's record and the mini
+    /// game's player record ("savegame.data") never overwrite each other.
+    /// </summary>
+    public const string GUN_DATA_FILE_PATH = "gundata.data";
+
     // The tiles follow the catalogue's request after this pause.
     private const float TilesDelay = 0.1f;
 
@@ -124,7 +130,7 @@ public sealed class GunDataController : IDataLoader
     private void SaveData()
     {
         lock (_recordGate)
-            SaveGameStore.SaveInBackground(GameConstants.GUN_DATA_FILE_PATH, _saveGameData);
+            SaveGameStore.SaveInBackground(GUN_DATA_FILE_PATH, _saveGameData);
     }
 
     private IEnumerator<float> LoadDatabaseAsync()
@@ -166,7 +172,7 @@ public sealed class GunDataController : IDataLoader
 
     private void LoadLocalData()
     {
-        var identifier = GameConstants.GUN_DATA_FILE_PATH;
+        var identifier = GUN_DATA_FILE_PATH;
         bool created;
         // One locked stretch from the fresh used map to the merge, so no use from the worker falls between.
         lock (_recordGate)

@@ -114,7 +114,4 @@ public static class GameConstants
     public static readonly int MREC_RELOAD_POS = 1;
     public static readonly int MREC_SETTING_POS = 2;
     public static readonly int MREC_OTHER_POS = 3;
-
-    // The sound catalogue's record: its own file, so it never overwrites the player record.
-    public static readonly string GUN_DATA_FILE_PATH = "gundata.data";
 }

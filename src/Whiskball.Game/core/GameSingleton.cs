@@ -47,7 +47,7 @@ public sealed class GameSingleton : PersistentSingleton<GameSingleton>
     {
         base.Awake();
         // A copy keeps the first root's services, bridge and values.
-        if (!_enabled)
+        if (IsLaterCopy)
             return;
         InitServices();
         _screenSizeCache = (Screen.Width, Screen.Height);

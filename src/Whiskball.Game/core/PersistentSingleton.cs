@@ -13,6 +13,9 @@ public abstract class PersistentSingleton<T> : Component where T : PersistentSin
     /// <summary>Set when this component claims the instance.</summary>
     internal bool _enabled;
 
+    /// <summary>The creation step found another instance and is removing this copy; the derived step stops.</summary>
+    protected bool IsLaterCopy { get; private set; }
+
     static PersistentSingleton()
     {
         // A fresh engine has no objects, so nothing stays claimed.
@@ -46,6 +49,7 @@ public abstract class PersistentSingleton<T> : Component where T : PersistentSin
         }
         else
         {
+            IsLaterCopy = true;
             SceneObject.Destroy(SceneObject);
         }
     }

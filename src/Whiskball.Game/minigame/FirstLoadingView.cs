@@ -140,6 +140,8 @@ public sealed class FirstLoadingView : Component
         FadeGroup(_canvasGroup, 0f);
         SetModeButtonsInteractable(false);
         FadeGroup(_canvasGroupGamePlay, 1f);
+        // Left over from a revived game that the back button ended: a tap on it would set a missed ball flying again.
+        ActiveTapToPlayBtn(false);
         manager.Playing(true, false, _currentIndex);
         manager._catController.SetVisual();
         _playerDataController.CountGame++;

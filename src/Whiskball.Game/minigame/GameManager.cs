@@ -48,6 +48,9 @@ public sealed class GameManager : Component
     private PlayerDataController _playerDataController = null!;
     private bool _isViewAdsReward;
 
+    // The revive offer or rating popup that the last miss opened.
+    private UIPopup? _missPopup;
+
     static GameManager() => EngineRuntime.Resetting += static () => instance = null;
 
     public bool IsViewAdsReward
@@ -117,6 +120,11 @@ public sealed class GameManager : Component
         ballController.StopBall();
         FirstLoadingView.ShowChoiseCharacterView();
         _isViewAdsReward = false;
+        // Ended by the back button while the miss's popup is up: a revive or a rating of a finished game
+        // would start it again or end it twice.
+        if (_missPopup.IsAlive())
+            _missPopup!.Hide();
+        _missPopup = null;
     }
 
     /// <summary>After the rewarded video: the ball waits at its start point, score kept, for tap-to-play.</summary>
@@ -176,5 +184,6 @@ public sealed class GameManager : Component
             return;
         }
         PopupStacks.AddPopupToStack(popup, new KeepCurrent(), PopupLayers.BaseSortingOrder, PopupLayers.Category);
+        _missPopup = popup;
     }
 }

@@ -24,7 +24,7 @@ public sealed class AdsNativeView : Component
     public CanvasGroup? contentCanvasGroup;
     public CanvasGroup? mainCanvasGroup;
 
-    private IAdsNativeLoader? _adsLoader;
+    internal IAdsNativeLoader? _adsLoader;
     private bool _isActive;
 
     /// <summary>The loader of the latest request, or none.</summary>

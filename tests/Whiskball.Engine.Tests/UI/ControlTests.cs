@@ -185,19 +185,25 @@ public class ControlTests
         Assert.False(bar.IsPlaying);
     }
 
-    [Fact]
-    public void Typed_text_goes_to_the_field_focused_by_a_click_and_a_press_elsewhere_ends_the_edit()
+    /// <summary>A text field over the middle of the screen, with a label showing its text.</summary>
+    private static (HeadlessHost Host, UIInputField Field, UILabel Label) InputField(Action<UIInputField> configure)
     {
         var host = Host();
-        var canvas = RootCanvas();
-        var obj = Box("Input", canvas.SceneObject, 0, 0, 400, 100).SceneObject;
+        var obj = Box("Input", RootCanvas().SceneObject, 0, 0, 400, 100).SceneObject;
         obj.AddComponent<UIImage>();
         var label = UiObjects.Create("Text", obj).SceneObject.AddComponent<UILabel>();
         var field = obj.AddComponent<UIInputField>(f =>
         {
             f.TextLabel = label;
-            f.CharacterLimit = 4;
+            configure(f);
         });
+        return (host, field, label);
+    }
+
+    [Fact]
+    public void Typed_text_goes_to_the_field_focused_by_a_click_and_a_press_elsewhere_ends_the_edit()
+    {
+        var (host, field, label) = InputField(f => f.CharacterLimit = 4);
         var ended = new List<string>();
         field.OnEndEdit.Add(ended.Add);
 
@@ -233,5 +239,35 @@ public class ControlTests
             UIInputField.Backspace();
 
         Assert.Equal(expected, field.Text);
+    }
+
+    [Theory]
+    [InlineData(InputContentType.Standard, "Jo hn+1@ex.com é", "Jo hn+1@ex.com é", "Jo hn+1@ex.com é")]
+    [InlineData(InputContentType.EmailAddress, "Jo hn+1@ex.com é", "John+1@ex.com", "John+1@ex.com")]
+    [InlineData(InputContentType.Password, "se cr\U0001F600", "se cr\U0001F600", "******")]
+    public void The_content_type_decides_what_typing_enters_and_what_the_label_shows(InputContentType type, string typed,
+        string text, string shown)
+    {
+        var (host, field, label) = InputField(f => f.ContentType = type);
+        host.Tap(0, 0);
+
+        UIInputField.TypeText(typed);
+
+        Assert.Equal(text, field.Text);
+        Assert.Equal(shown, label.Text);
+    }
+
+    [Fact]
+    public void A_field_made_a_password_field_masks_the_text_it_already_shows()
+    {
+        _ = Host();
+        var label = new SceneObject("Text").AddComponent<UILabel>();
+        var field = new SceneObject("Input").AddComponent<UIInputField>(f => f.TextLabel = label);
+        field.Text = "abc";
+
+        field.ContentType = InputContentType.Password;
+
+        Assert.Equal("***", label.Text);
+        Assert.Equal("abc", field.Text);
     }
 }

@@ -142,8 +142,15 @@ public class AndroidBridgeTests
     }
 
     [Fact]
-    public void The_shipped_bridge_is_not_ads_off() =>
-        Assert.False(Whiskball.Game.Core.GameConstants.ADS_OFF);
+    public void The_shipped_bridge_asks_the_library_for_its_ads()
+    {
+        var bridge = new AndroidBridge();
+
+        bridge.ShowBanner();
+        bridge.ShowInterAds(9999);
+
+        Assert.Equal(["ShowBanner", "ShowInterAds"], _java.Calls.Select(c => c.Method));
+    }
 
     [Fact]
     public void Answers_come_back_as_the_library_gives_them()

@@ -85,6 +85,27 @@ public class KesuSdkHelperTests
         Assert.DoesNotContain("OndeepLinkActivated", Console());
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(ReferralLink)]
+    public void Without_the_native_library_it_starts_cleanly_and_still_keeps_the_links(string? startUrl)
+    {
+        JavaClasses.Reset();
+        DeepLinks.StartupUrl = startUrl;
+
+        var helper = Create();
+        DeepLinks.Open("whiskball://invite/referral/xyz");
+        _host.Step();
+
+        Assert.Equal("KesuSdkHelper", helper.SceneObject.Name);
+        Assert.IsType<EditorBridge>(helper.NativeBridge);
+        Assert.Equal("whiskball://invite/referral/xyz", helper.deeplinkURL);
+        Assert.Equal(startUrl is null ? 1 : 2, Console().Count(l => l.StartsWith("url: ")));
+        Assert.DoesNotContain("OndeepLinkActivated", Console());
+        helper.OnShowInterAds("9");
+        Assert.Equal(["InterAdsCallback:9"], _hub.Got);
+    }
+
     [Fact]
     public void A_later_copy_neither_renames_itself_nor_listens_for_links()
     {

@@ -9,7 +9,7 @@ public class LoginPopupTests
     private readonly HeadlessHost _host = new();
 
     [Fact]
-    public void Starting_sets_the_hints_of_placeholders_that_are_labels()
+    public void Starting_sets_the_content_types_and_the_hints_of_placeholders_that_are_labels()
     {
         var hint = new SceneObject("Hint");
         var hintLabel = hint.AddComponent<UILabel>();
@@ -28,6 +28,8 @@ public class LoginPopupTests
 
         Assert.Equal("Enter username or email", hintLabel.Text);
         Assert.Equal("Enter Password", passwordLabel.Text);
+        Assert.Equal(InputContentType.EmailAddress, user.ContentType);
+        Assert.Equal(InputContentType.Password, password.ContentType);
     }
 
     [Fact]

@@ -69,13 +69,47 @@ public class SimpleJsonWriterTests
         { -0.25, "-0.25" },
         { 1234567.5, "1234567.5" },
         { 0.1f, "0.1" },
-        { 1e21, "1E+21" },
+        { 1e21, "1000000000000000000000.0" },
+        { 1e-20, "0.00000000000000000001" },
+        { -1.5e-5f, "-0.000015" },
+        { 1.0, "1.0" },
+        { 0.0, "0.0" },
+        { -0.0, "-0.0" },
+        { 3e38f, "300000000000000000000000000000000000000.0" },
         { 1234567.891m, "1234567.891" },
         { -1.50m, "-1.50" },
         { double.NaN, "null" },
         { double.PositiveInfinity, "null" },
         { float.NegativeInfinity, "null" },
     };
+
+    [Fact]
+    public void Every_float_is_plain_decimal_text_that_reads_back_as_the_same_number()
+    {
+        var random = new Random(20270101);
+        var plain = new System.Text.RegularExpressions.Regex(@"^-?[0-9]+\.[0-9]+$");
+        for (var i = 0; i < 20_000; i++)
+        {
+            // Random bit patterns reach every exponent, from the subnormals to the largest values.
+            var d = BitConverter.Int64BitsToDouble(random.NextInt64(long.MinValue, long.MaxValue));
+            var f = BitConverter.Int32BitsToSingle(random.Next(int.MinValue, int.MaxValue));
+            if (double.IsFinite(d))
+                AssertPlainRoundTrip(d, d, plain);
+            if (float.IsFinite(f))
+                AssertPlainRoundTrip(f, f, plain);
+        }
+    }
+
+    private static void AssertPlainRoundTrip(object number, double expected, System.Text.RegularExpressions.Regex plain)
+    {
+        var text = SimpleJson.Serialize(number);
+        Assert.Matches(plain, text);
+        var read = Assert.IsType<double>(SimpleJson.Deserialize(text));
+        if (number is float f)
+            Assert.Equal(f, (float)read);
+        else
+            Assert.Equal(BitConverter.DoubleToInt64Bits(expected), BitConverter.DoubleToInt64Bits(read));
+    }
 
     [Fact]
     public void The_culture_scope_really_changes_number_text()

@@ -72,7 +72,7 @@ public sealed class CatalogueStartUpTests : IDisposable
 
         Assert.True(sounds.IsGunUsed(SoundType.GUN, 4));
         Assert.True(backgrounds.IsBackgroundUnlocked(0));
-        Assert.NotNull(_data.FileBytes(GameConstants.GUN_DATA_FILE_PATH));
+        Assert.NotNull(_data.FileBytes(GunDataController.GUN_DATA_FILE_PATH));
         Assert.NotNull(_data.FileBytes(GameConstants.BACKGROUND_FILE_PATH));
     }
 }

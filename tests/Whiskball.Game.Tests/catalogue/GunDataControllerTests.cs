@@ -11,7 +11,7 @@ namespace Whiskball.Game.Tests.Catalogue;
 
 public sealed class GunDataControllerTests : IDisposable
 {
-    private static readonly string Id = GameConstants.GUN_DATA_FILE_PATH;
+    private static readonly string Id = GunDataController.GUN_DATA_FILE_PATH;
     private static readonly string[] LoadLines = ["LoadLocalData -1", "ProcessAfterLoadLocalData", "LoadLocalData 2", "LoadLocalData 3"];
     private readonly RecordTestBed _bed = new();
     private readonly IDisposable _unlockSubscription;

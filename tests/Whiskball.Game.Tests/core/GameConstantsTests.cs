@@ -25,18 +25,50 @@ public class GameConstantsTests
         "KEY_FR_ISSHOWMREC", "KEY_FR_BANNER_TYPE",
         "AdFlyLink", "AdFlyPrefabBase", "AdFlyViewPrefab", "WEBVIEW_PREFAB",
         "INTER_ADS_REQUEST_CODE_1", "INTER_ADS_REQUEST_CODE_2", "MREC_RELOAD_POS", "MREC_SETTING_POS", "MREC_OTHER_POS",
-        // Added after the table, so the first 78 keep their order.
-        "GUN_DATA_FILE_PATH",
     ];
 
     [Fact]
-    public void Holds_the_79_fields_in_declaration_order()
+    public void Holds_the_78_fields_in_declaration_order()
     {
         var names = typeof(GameConstants).GetFields(BindingFlags.Public | BindingFlags.Static).Select(f => f.Name);
 
-        Assert.Equal(79, DeclarationOrder.Length);
+        Assert.Equal(78, DeclarationOrder.Length);
         Assert.Equal(DeclarationOrder, names);
     }
+
+    private static object? ValueOf(string name) =>
+        typeof(GameConstants).GetField(name, BindingFlags.Public | BindingFlags.Static)!.GetValue(null);
+
+    // The native library answers with these codes, and the popup database and screen registry know these names.
+    [Theory]
+    [InlineData("DEFAULT_ADS_REQUEST_CODE", 9999)]
+    [InlineData("RELOAD_ADS_REQUEST_CODE", 9)]
+    [InlineData("UNLOCK_GUN_ADS_REQUEST_CODE", 99)]
+    [InlineData("UNLOCK_BG_ADS_REQUEST_CODE", 199)]
+    [InlineData("INTER_ADS_REQUEST_CODE_1", 1991)]
+    [InlineData("INTER_ADS_REQUEST_CODE_2", 1992)]
+    [InlineData("MREC_RELOAD_POS", 1)]
+    [InlineData("MREC_SETTING_POS", 2)]
+    [InlineData("MREC_OTHER_POS", 3)]
+    [InlineData("POPUP_LOST_INTERNET_NAME", "LostInternetPopup")]
+    [InlineData("POPUP_SETTING_NAME", "SettingPopup")]
+    [InlineData("POPUP_SELECTBACKGROUND_NAME", "SelectBackGroundUIPopup")]
+    [InlineData("POPUP_BROKENSCREEN_NAME", "BrokenScreen_Popup")]
+    [InlineData("POPUP_RELOAD_NAME", "ReloadPopup")]
+    [InlineData("POPUP_RATE_NAME", "RatePopup")]
+    [InlineData("POPUP_UNLOCK_NAME", "UnlockNewWeaponPopup")]
+    [InlineData("COMMON_POPUP_NAME", "CommonMessagePopup")]
+    [InlineData("LANGUAGE_POPUP", "LanguagePopup")]
+    [InlineData("UNLOCK_BACKGROUND_POPUP", "UnlockBackgroundPopup")]
+    [InlineData("POPUP_ALERT_NAME", "AlertPopup")]
+    [InlineData("POPUP_REVIVE_NAME", "RevivePopup")]
+    [InlineData("FIRST_VIEW_NAME", "FirstView")]
+    [InlineData("SELECT_GUN_VIEW_NAME", "SelectGunView")]
+    [InlineData("SELECT_MODE_VIEW_NAME", "SelectModeView")]
+    [InlineData("SELECT_BOOM_VIEW_NAME", "BackgroundView")]
+    [InlineData("GUN_VIEW_NAME", "GunView")]
+    public void Request_codes_positions_popup_and_screen_names_have_their_fixed_values(string name, object value) =>
+        Assert.Equal(value, ValueOf(name));
 
     [Fact]
     public void Only_the_two_run_time_flags_are_writable()
@@ -46,12 +78,6 @@ public class GameConstantsTests
             .Select(f => f.Name);
 
         Assert.Equal(["IN_GAME_VIEW", "IsGameOne"], writable);
-    }
-
-    [Fact]
-    public void The_revive_code_is_the_sound_unlock_code_of_id_10()
-    {
-        Assert.Equal(109, GameConstants.UNLOCK_GUN_ADS_REQUEST_CODE + 10);
     }
 
     [Fact]

@@ -1,8 +1,10 @@
+using Whiskball.Content.Popups;
 using Whiskball.Engine;
 using Whiskball.Game.Bridge;
 using Whiskball.Game.Core;
 using Whiskball.Game.Services;
 using Whiskball.Game.Tests.Bridge;
+using Whiskball.Game.Ui;
 
 namespace Whiskball.Game.Tests.Core;
 
@@ -53,6 +55,28 @@ public sealed class GameSingletonTests : IDisposable
         Assert.NotNull(ServiceLocator.Instance.Resolve<AnalyticHelper>());
         Assert.NotNull(ServiceLocator.Instance.Resolve<Whiskball.Game.Settings.SettingController>());
         Assert.NotNull(ServiceLocator.Instance.Resolve<Scipts.Whiskball.PlayerDataController>());
+    }
+
+    [Fact]
+    public void Start_up_subscribes_the_screen_registry_and_the_ad_service_to_the_hub_it_registers_first()
+    {
+        var stale = new MessageHub();
+        ServiceLocator.Instance.Register<IMessageHub>(stale);
+        LostInternetPopupDesign.Register();
+        _host.LoadScene("First");
+        var hub = ServiceLocator.Instance.Resolve<IMessageHub>();
+        var ran = 0;
+        ServiceLocator.Instance.Resolve<AdsHelper>().ShowInterAds(5, () => ran++);
+
+        stale.Publish(new InterAdsCallback(null) { code = 5 });
+        stale.Publish(new NetworkStateEvent(null) { isAvailable = false });
+        Assert.Equal(0, ran);
+        Assert.False(PopupStacks.HasPopupBeingShown());
+
+        hub.Publish(new InterAdsCallback(null) { code = 5 });
+        hub.Publish(new NetworkStateEvent(null) { isAvailable = false });
+        Assert.Equal(1, ran);
+        Assert.True(PopupStacks.HasPopupBeingShown());
     }
 
     [Fact]
@@ -123,6 +147,22 @@ public sealed class GameSingletonTests : IDisposable
         Assert.Equal(2, _java.Calls.Count);
         Assert.Empty(EngineLog.Lines);
         Assert.Single(Scenes.AllObjects, o => o.GetComponent<GameSingleton>() is not null);
+    }
+
+    [Fact]
+    public void Outside_play_mode_the_root_claims_nothing_yet_still_starts_up_and_caches_the_screen()
+    {
+        Application.IsPlaying = false;
+
+        _host.LoadScene("First");
+
+        var root = Scenes.FindFirst<GameSingleton>()!;
+        Assert.False(root._enabled);
+        Assert.Equal(["Hahahha InitServices 11111111", "Hahahha InitServices"], EngineLog.Lines.Select(l => l.Text).Where(t => t.StartsWith("Hahahha")));
+        Assert.NotNull(ServiceLocator.Instance.Resolve<AdsHelper>());
+        Assert.IsType<AndroidBridge>(root.NativeBridge);
+        Assert.True(root.IsShowMrec);
+        Assert.Equal(0.75f, root.ScreenRatio);
     }
 
     [Fact]

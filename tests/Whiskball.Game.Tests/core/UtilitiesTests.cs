@@ -36,5 +36,6 @@ public class UtilitiesTests
     }
 
     [Fact]
-    public void DisplayTime_without_a_label_does_nothing() => Utilities.DisplayTime(null, 5f);
+    public void DisplayTime_without_a_label_does_nothing() =>
+        Assert.Null(Record.Exception(() => Utilities.DisplayTime(null, 5f)));
 }

@@ -103,6 +103,57 @@ public sealed class EndOfGameTests : IDisposable
         Assert.True(_bed.Ball.IsPlaying);
         Assert.Equal(0, _bed.Ball.CurrentPoint);
         Assert.Equal("0", _bed.Manager._pointText.Text);
+        Assert.False(_bed.View._tapToPlayBtn.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0, "RevivePopup")]
+    [InlineData(1, "RatePopup")]
+    public void The_back_button_reaches_over_the_miss_s_popup_and_ends_the_game_taking_the_popup_with_it(int gamesBefore,
+        string popupName)
+    {
+        _bed.Records.CountGame = gamesBefore;
+        _bed.Press(_bed.View._playBtn);
+        MissWithoutOffer();
+        var popup = _bed.TopPopup(popupName)!;
+        _bed.StepUntil(() => popup.IsVisible, 1f, "the miss's popup did not show");
+
+        _bed.Press(_bed.View._backBtn);
+
+        Assert.Equal(StandInAd.Interstitial, _bed.Phone.ShowingAd);
+        Assert.Equal(0, _bed.Phone.AdRequestCode);
+        Assert.False(_bed.Manager.IsViewAdsReward);
+        _bed.StepUntil(() => !popup.IsAlive(), 1f, "the popup stayed over the ended game");
+        Assert.False(PopupStacks.HasPopupBeingShown());
+        _bed.Host.StepSeconds(0.6f);
+        Assert.Equal(1f, _bed.View._canvasGroup.Alpha);
+        Assert.False(_bed.Manager._gamePlay.ActiveSelf);
+    }
+
+    [Fact]
+    public void After_a_revive_ended_by_the_back_button_the_next_game_has_no_tap_to_play_to_set_a_missed_ball_flying()
+    {
+        ReachMoment(Moment.WaitingForTapToPlay);
+        var tapToPlay = MiniGameBed.PointerAt(_bed.View._tapToPlayBtn);
+        _bed.Press(_bed.View._backBtn);
+        _bed.Phone.SkipAd();
+        _bed.Host.StepSeconds(0.6f);
+
+        _bed.Press(_bed.View._playBtn);
+        Assert.False(_bed.View._tapToPlayBtn.SceneObject.ActiveSelf);
+        // The rating popup of the second game, closed by the back key, leaves the missed ball stopped.
+        MissWithoutOffer();
+        var rate = _bed.TopPopup(GameConstants.POPUP_RATE_NAME)!;
+        _bed.StepUntil(() => rate.IsVisible, 1f, "the rating popup did not show");
+        _bed.Host.PressBack();
+        _bed.StepUntil(() => !rate.IsAlive(), 1f, "the back key did not close the rating popup");
+
+        _bed.Host.Tap(tapToPlay);
+        _bed.Host.Step(10);
+
+        Assert.False(_bed.Ball.IsPlaying);
+        Assert.False(_bed.Flight.SceneObject.ActiveSelf);
+        Assert.Null(_bed.TopPopup(GameConstants.POPUP_RATE_NAME));
     }
 
     [Fact]

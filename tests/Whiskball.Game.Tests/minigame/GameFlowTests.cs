@@ -106,6 +106,7 @@ public sealed class GameFlowTests : IDisposable
     private void LoseDeclining()
     {
         _bed.Press(_bed.View._playBtn);
+        Assert.True(_bed.Ball.IsPlaying, "Play did not start a game");
         Miss();
         _bed.Host.Step(3);
         var offer = _bed.TopPopup(GameConstants.POPUP_REVIVE_NAME)!;
@@ -154,7 +155,11 @@ public sealed class GameFlowTests : IDisposable
         _bed.Host.Step(3);
         _bed.Press(_bed.View._backBtn);
         Assert.Equal(2, _bed.Records.GetBestPoint(0));
+        _bed.Phone.SkipAd();
+        _bed.Host.StepSeconds(0.6f);
 
+        // Past the second game ever, whose miss has the rating popup instead of the offer.
+        _bed.Records.CountGame = 2;
         LoseDeclining();
         Assert.Equal(2, _bed.Records.GetBestPoint(0));
         Assert.Equal(0, _bed.Records.GetBestPoint(1));

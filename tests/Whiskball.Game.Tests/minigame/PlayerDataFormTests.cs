@@ -1,5 +1,6 @@
 using Scipts.Whiskball;
 using Whiskball.Engine;
+using Whiskball.Game.Catalogue;
 using Whiskball.Game.Core;
 using Whiskball.Game.Tests.Settings;
 using static Whiskball.Game.Tests.Settings.RecordBytes;
@@ -95,7 +96,9 @@ public sealed class PlayerDataFormTests : IDisposable
     {
         string[] others = ["savegame.data", "setting.data", "bg.data", "notification.dat"];
 
-        Assert.DoesNotContain(GameConstants.GUN_DATA_FILE_PATH, others);
+        Assert.DoesNotContain(GunDataController.GUN_DATA_FILE_PATH, others);
         Assert.Equal("savegame.data", GameConstants.SAVE_GAME_FILE_PATH);
+        // Records already written stay where the next start looks for them.
+        Assert.Equal("gundata.data", GunDataController.GUN_DATA_FILE_PATH);
     }
 }

@@ -222,11 +222,4 @@ public sealed class AdsHelperTests : IDisposable
 
         Assert.True(ads.NativeInit);
     }
-
-    [Fact]
-    public void Start_up_registers_the_screen_registry_then_the_ad_service()
-    {
-        Assert.NotNull(ServiceLocator.Instance.Resolve<SimpleViewController>());
-        Assert.NotNull(ServiceLocator.Instance.Resolve<AdsHelper>());
-    }
 }

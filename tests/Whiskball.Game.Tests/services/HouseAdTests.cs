@@ -157,4 +157,104 @@ public sealed class HouseAdTests : IDisposable
         Assert.False(GameConstants.IsGameOne);
         Assert.Contains(EngineLog.Lines, l => l.Text.Contains("needs two pictures and has 1"));
     }
+
+    /// <summary>A slot whose loader has delivered an ad, as a loader over the advertising SDK would.</summary>
+    private AdsNativeView LoadedSlot(LoadedAd ad)
+    {
+        _host.Step();
+        var slot = Tile(0);
+        slot.RequestAd();
+        slot._adsLoader = ad;
+        slot.CallBackOnAdLoaded();
+        return slot;
+    }
+
+    [Fact]
+    public void A_loaded_ad_takes_the_house_ad_s_place_with_its_own_assets_and_the_tile_ignores_the_pointer()
+    {
+        var ad = new LoadedAd();
+        var slot = LoadedSlot(ad);
+
+        Assert.True(slot.IsActive);
+        Assert.True(slot.contentObject!.ActiveSelf);
+        Assert.False(slot.fakeAdsView!.SceneObject.ActiveSelf);
+        Assert.False(slot.bgImage!.RaycastTarget);
+        Assert.False(slot.contentCanvasGroup!.Interactable);
+        Assert.False(slot.mainCanvasGroup!.Interactable);
+        Assert.Equal(("Whisker snacks", "Get it", "Kibble Co"), (slot.adsHeadLine!.Text, slot.adsCTAText!.Text, slot.advertiserText!.Text));
+        Assert.Same(ad.IconTexture, slot.adsIcon!.Texture);
+        Assert.Same(ad.AdChoicesTexture, slot.adsChoicesIcon!.Texture);
+        Assert.Equal(["icon Icon", "headline Headline", "choices AdChoices", "cta CallToAction"], ad.Registered);
+        Assert.Equal(0, ad.Releases);
+    }
+
+    [Theory]
+    [InlineData("normal entry")]
+    [InlineData("new request")]
+    [InlineData("disabled")]
+    public void A_loaded_ad_is_released_once_when_the_slot_lets_it_go(string how)
+    {
+        var ad = new LoadedAd();
+        var slot = LoadedSlot(ad);
+
+        switch (how)
+        {
+            case "normal entry":
+                slot.SetActive(false);
+                break;
+            case "new request":
+                slot.RequestAd();
+                break;
+            default:
+                slot.SceneObject.SetActive(false);
+                break;
+        }
+        Assert.Equal(1, ad.Releases);
+        // Disabling only releases; the other two also take the slot back from the native content.
+        Assert.Equal(how != "disabled", !slot.contentObject!.ActiveSelf);
+        slot.Clean();
+        slot.SceneObject.SetActive(false);
+
+        Assert.Equal(1, ad.Releases);
+    }
+
+    private sealed class LoadedAd : IAdsNativeLoader
+    {
+        public readonly List<string> Registered = new();
+        private bool _loaded = true;
+
+        public int Releases { get; private set; }
+
+        public Sprite? IconTexture { get; } = Sprite.Blank(8, 8);
+
+        public Sprite? AdChoicesTexture { get; } = Sprite.Blank(2, 2);
+
+        public string? HeadLineStr => "Whisker snacks";
+
+        public string? CTA => "Get it";
+
+        public string? Advertiser => "Kibble Co";
+
+        public void RequestAds(Action callBackOnAdLoaded)
+        {
+        }
+
+        public void OnDestroy()
+        {
+            if (!_loaded)
+                return;
+            _loaded = false;
+            Releases++;
+        }
+
+        public bool IsLoaded() => _loaded;
+
+        public void RegisterIcon(SceneObject gameObject) => Registered.Add("icon " + gameObject.Name);
+
+        public void RegisterAdChoicesIcon(SceneObject gameObject) => Registered.Add("choices " + gameObject.Name);
+
+        public void RegisterCTA(SceneObject gameObject) => Registered.Add("cta " + gameObject.Name);
+
+        public void RegisterHeadLine(SceneObject gameObject) => Registered.Add("headline " + gameObject.Name);
+    }
 }

@@ -189,18 +189,27 @@ public sealed class PopupStacksTests : IDisposable
         Assert.Contains(EngineLog.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("No popup to push"));
     }
 
-    [Fact]
-    public void Stacks_are_made_on_first_use_and_the_back_key_tries_each_in_that_order()
+    [Theory]
+    [InlineData("Other", "None")]
+    [InlineData("None", "Other")]
+    public void Stacks_are_made_on_first_use_and_the_back_key_tries_each_in_that_order(string first, string second)
     {
-        var top = UIPopup.GetPopup("P")!;
-        PopupStacks.AddPopupToStack(top, new KeepCurrent(), 10, "Other");
-        var none = ScreensTestBed.Push("Q");
-        _bed.Settle(() => top.IsVisible && none.IsVisible, "shown");
+        var hides = new List<string>();
+        var popups = new List<UIPopup>();
+        foreach (var (name, category) in new[] { ("P", first), ("Q", second) })
+        {
+            var popup = UIPopup.GetPopup(name)!;
+            popup.OnHideStart.Add(() => hides.Add(name));
+            PopupStacks.AddPopupToStack(popup, new KeepCurrent(), 10, category);
+            popups.Add(popup);
+        }
+        _bed.Settle(() => popups.TrueForAll(p => p.IsVisible), "shown");
 
         PopupStacks.OnBackPressed();
 
-        Assert.Equal((Visibility.Hiding, Visibility.Hiding), (top.Visibility, none.Visibility));
-        Assert.True(PopupStacks.GetStack("Other").IsStackEmpty());
+        Assert.Equal(["P", "Q"], hides);
+        Assert.True(PopupStacks.GetStack(first).IsStackEmpty());
+        Assert.True(PopupStacks.GetStack(second).IsStackEmpty());
         Assert.Same(PopupStacks.GetStack("Other"), PopupStacks.GetStack("Other"));
     }
 }

@@ -11,7 +11,7 @@ namespace Whiskball.Game.Tests.Ui;
 /// <summary>
 /// One test's world for the popups: a headless engine, a fresh data folder, a recording native library
 /// installed before the root starts up (so its services, the ads helper among them, exist), the logger on,
-/// and the rating, language and settings popups in the database.
+/// and the rating, revive, language and settings popups in the database.
 /// </summary>
 internal sealed class PopupWorld : IDisposable
 {
@@ -27,6 +27,7 @@ internal sealed class PopupWorld : IDisposable
         _ = GameSingleton.Instance;
         DLog.enableLogInfo = DLog.enableLogWarning = DLog.enableLogError = true;
         RatePopupBuilder.Register();
+        RevivePopupBuilder.Register();
         LanguagePopupBuilder.Register();
         SettingPopupBuilder.Register();
         // The advertising stand-in reports its start-up on the first frame.

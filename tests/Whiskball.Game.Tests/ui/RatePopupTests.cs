@@ -46,6 +46,7 @@ public sealed class RatePopupTests : IDisposable
 
     [Theory]
     [InlineData(2, false)]
+    [InlineData(3, true)]
     [InlineData(4, true)]
     public void A_tapped_star_lights_the_stars_up_to_it_and_the_confirm_opens_the_store_flow_from_three_on(int star, bool storeFlow)
     {
@@ -110,12 +111,15 @@ public sealed class RatePopupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, new[] { "GetRectAdType", "ShowMRECT", "HideBanner" }, new[] { "GetRectAdType", "HideMRECT", "ShowBanner" })]
-    [InlineData(false, new string[0], new string[0])]
-    public void The_mrec_follows_the_popup_only_when_remote_configuration_allows_it(bool isShowMrec, string[] atShow,
-        string[] atHide)
+    [InlineData("RatePopup", true, new[] { "GetRectAdType", "ShowMRECT", "HideBanner" }, new[] { "GetRectAdType", "HideMRECT", "ShowBanner" })]
+    [InlineData("RatePopup", false, new string[0], new string[0])]
+    [InlineData("RevivePopup", true, new[] { "GetRectAdType", "ShowMRECT", "HideBanner" }, new[] { "GetRectAdType", "HideMRECT", "ShowBanner" })]
+    [InlineData("RevivePopup", false, new string[0], new string[0])]
+    public void The_mrec_at_position_3_follows_the_popup_only_when_remote_configuration_allows_it(string popupName,
+        bool isShowMrec, string[] atShow, string[] atHide)
     {
-        var (popup, _) = Open(isShowMrec);
+        _world = new PopupWorld(isShowMrec);
+        var popup = _world.Push(popupName);
         Assert.Equal(atShow, _world.JavaMethods);
         Assert.Equal(isShowMrec ? new object?[] { 3 } : null, _world.Java.Calls.FirstOrDefault(c => c.Method == "ShowMRECT").Args);
         _world.Java.Calls.Clear();
