@@ -1,6 +1,7 @@
 using Whiskball.Content.Popups;
 using Whiskball.Content.Scenes;
 using Whiskball.Content.Templates;
+using Whiskball.Content.Views;
 
 namespace Whiskball.Content;
 
@@ -23,5 +24,8 @@ public static class GameContent
         SettingPopupBuilder.Register();
         RevivePopupBuilder.Register();
         AdTemplates.Register();
+        UnlockNewWeaponPopupDesign.Register();
+        ReloadPopupDesign.Register();
+        GuideTemplates.Register();
     }
 }
