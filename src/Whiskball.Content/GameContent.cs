@@ -16,6 +16,8 @@ public static class GameContent
         Engine.Scenes.Register(WhiskballScene.Name, WhiskballScene.Build);
         ContentDatabases.Register();
         AnimTemplates.Register();
+        SoundObjectTemplate.Register();
+        BrokenScreenTemplate.Register();
         CommonMessagePopupDesign.Register();
         AlertPopupDesign.Register();
         LostInternetPopupDesign.Register();
@@ -24,6 +26,7 @@ public static class GameContent
         SettingPopupBuilder.Register();
         RevivePopupBuilder.Register();
         AdTemplates.Register();
+        BrokenScreenPopupDesign.Register();
         UnlockNewWeaponPopupDesign.Register();
         ReloadPopupDesign.Register();
         GuideTemplates.Register();
