@@ -33,8 +33,9 @@ public sealed class GunViewBindingTests : IDisposable
         Assert.True(GameConstants.IN_GAME_VIEW);
         var bound = _bed.Controller.SoundController;
         Assert.NotNull(bound);
-        Assert.Same(sound, bound.SoundConfig);
         Assert.True(ObjectPool.IsSpawned(bound.SceneObject));
+        bound.Play();
+        Assert.Same(sound.soundEffect, _bed.Source.Clip);
         // The catalogue records the use on a worker thread.
         Assert.True(SpinWait.SpinUntil(() => PlayerScreenBed.Guns.IsGunUsed(type, id), TimeSpan.FromSeconds(5)));
     }
@@ -130,11 +131,13 @@ public sealed class GunViewBindingTests : IDisposable
         _bed.Controller.Init(_bed.Sound(SoundType.FARTING, 1));
         var first = _bed.Controller.SoundController!.SceneObject;
 
-        _bed.Controller.Init(_bed.Sound(SoundType.SIREN, 2));
+        var siren = _bed.Sound(SoundType.SIREN, 2);
+        _bed.Controller.Init(siren);
 
         var template = Resources.Load<SceneObject>(GunViewController.SoundObjectPath);
         Assert.Equal(1, ObjectPool.CountSpawned(template));
         Assert.Same(first, _bed.Controller.SoundController!.SceneObject);
-        Assert.Equal(SoundType.SIREN, _bed.Controller.SoundController.SoundConfig!.type);
+        _bed.Controller.SoundController.Play();
+        Assert.Same(siren.soundEffect, _bed.Source.Clip);
     }
 }
