@@ -76,17 +76,15 @@ public abstract class BackgroundGrid : Component, IListViewDelegate
             scroller!.ReloadData(0f);
     }
 
-    public int GetNumberOfRows(RecyclingListView listView) =>
-        _data is null ? 0 : (int)Math.Ceiling(_data.Count / (double)_numberCellPerRow);
+    public int GetNumberOfRows(RecyclingListView listView) => GridPattern.RowCount(_data, _numberCellPerRow);
 
     public float GetRowSize(RecyclingListView listView, int rowIndex) => RowSize;
 
     public ListViewRow GetRowView(RecyclingListView listView, int rowIndex, int cellIndex)
     {
         var row = (BackgroundRowView)listView.GetRow(rowPrefab!);
-        var first = rowIndex * _numberCellPerRow;
-        row.SceneObject.Name = "Cell " + first + " to " + (first + _numberCellPerRow - 1);
-        row.SetData(first, _data!, _selectedBackgroundId);
+        row.SceneObject.Name = GridPattern.RowName(rowIndex, _numberCellPerRow);
+        row.SetData(rowIndex * _numberCellPerRow, _data, _selectedBackgroundId);
         return row;
     }
 }
