@@ -19,6 +19,8 @@ public static class GameContent
         Engine.Scenes.Register(PrankSoundScene.Name, PrankSoundScene.Build);
         ContentDatabases.Register();
         AnimTemplates.Register();
+        SoundObjectTemplate.Register();
+        BrokenScreenTemplate.Register();
         CommonMessagePopupDesign.Register();
         AlertPopupDesign.Register();
         LostInternetPopupDesign.Register();
@@ -29,5 +31,6 @@ public static class GameContent
         AdTemplates.Register();
         SelectBackgroundPopupBuilder.Register();
         UnlockBackgroundPopupBuilder.Register();
+        BrokenScreenPopupDesign.Register();
     }
 }
