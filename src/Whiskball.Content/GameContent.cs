@@ -1,6 +1,7 @@
 using Whiskball.Content.Popups;
 using Whiskball.Content.Scenes;
 using Whiskball.Content.Templates;
+using Whiskball.Content.Views;
 
 namespace Whiskball.Content;
 
@@ -32,5 +33,8 @@ public static class GameContent
         SelectBackgroundPopupBuilder.Register();
         UnlockBackgroundPopupBuilder.Register();
         BrokenScreenPopupDesign.Register();
+        UnlockNewWeaponPopupDesign.Register();
+        ReloadPopupDesign.Register();
+        GuideTemplates.Register();
     }
 }
