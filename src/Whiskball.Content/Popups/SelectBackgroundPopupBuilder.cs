@@ -8,13 +8,20 @@ using Whiskball.Game.Screens;
 
 namespace Whiskball.Content.Popups;
 
-/// <summary>The background picker popup: a scrolling grid of the backgrounds under a title, and a close button.</summary>
+/// <summary>
+/// The background picker popup: a scrolling grid of the backgrounds under a title, and a close button. It
+/// keeps to the upper part of the screen: its MREC takes the middle.
+/// </summary>
 public static class SelectBackgroundPopupBuilder
 {
-    public static readonly Vector2 PanelSize = new(900, 1100);
+    public static readonly Vector2 PanelSize = new(900, 680);
+
+    /// <summary>The panel's lower edge clears the middle of the screen, where the phone puts the MREC.</summary>
+    public static readonly Vector2 PanelPosition = new(0, 260 + 340);
+
     public static readonly Vector2 GridPosition = new(0, -40);
-    public static readonly Vector2 GridSize = new(800, 900);
-    public static readonly Vector2 CloseButtonPosition = new(390, 470);
+    public static readonly Vector2 GridSize = new(800, 560);
+    public static readonly Vector2 CloseButtonPosition = new(390, 290);
 
     public static void Register()
     {
@@ -30,7 +37,7 @@ public static class SelectBackgroundPopupBuilder
             p.OverrideSorting = true;
         });
         var panel = UiKit.PopupShell(obj, "key_choose_background", PanelSize);
-        UiKit.KeepAboveAdRoom(panel);
+        RectTransform.Of(panel).AnchoredPosition = PanelPosition;
         var grid = UiKit.Box("Grid", panel, GridPosition, GridSize).SceneObject.AddComponent<RecyclingListView>(l =>
         {
             l.PaddingTop = 10f;

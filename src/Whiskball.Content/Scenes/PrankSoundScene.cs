@@ -1,6 +1,9 @@
 using System.Numerics;
 using Scipts.LoadingScene;
+using Whiskball.Content.Screens;
+using Whiskball.Content.Templates;
 using Whiskball.Content.Ui;
+using Whiskball.Content.Views;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Bridge;
@@ -11,9 +14,10 @@ using Whiskball.Game.Ui;
 namespace Whiskball.Content.Scenes;
 
 /// <summary>
-/// The prank-sound front end: the root and the native-callback receiver, the backdrop that shows the chosen
-/// background behind every screen, the screens, the first view whose loading bar hands over to the
-/// category grid, and the popup canvas.
+/// The prank-sound front end: the root, the native-callback receiver and the prank sounds' source; the
+/// backdrop that shows the chosen background behind the grids; the category grid (with the background
+/// picker's button in its header), the sound grid and the sound player; the first view whose loading bar
+/// hands over to the category grid; and the popup canvas.
 /// </summary>
 public static class PrankSoundScene
 {
@@ -22,8 +26,9 @@ public static class PrankSoundScene
     /// <summary>The backdrop's picture until the background catalogue has loaded.</summary>
     public const string DefaultBackdrop = "Sprites/Backgrounds/background_0.png";
 
-    public static readonly Vector2 BackgroundButtonPosition = new(-330, 850);
-    public static readonly Vector2 BackgroundButtonSize = new(360, 120);
+    /// <summary>At the right end of the category grid's header, across from the cross-promotion corner.</summary>
+    public static readonly Vector2 BackgroundButtonPosition = new(-140, 0);
+    public static readonly Vector2 BackgroundButtonSize = new(250, 110);
     public static readonly Vector2 LoadingBarPosition = new(0, -520);
     public static readonly Vector2 LoadingBarSize = new(760, 56);
 
@@ -34,6 +39,7 @@ public static class PrankSoundScene
         var timing = root.AddComponent<RoutineScheduler>();
         root.AddComponent<GameSingleton>(g => g.timing = timing);
         new SceneObject("KesuSdkHelper").AddComponent<KesuSdkHelper>();
+        SoundObjectTemplate.BuildGamePlaySound();
         new SceneObject("Main Camera") { Tag = Camera.MainCameraTag, LocalPosition = new Vector3(0, 0, -10) }
             .AddComponent<Camera>(c => c.BackgroundColor = Color.FromHex("#1e2a3a"));
 
@@ -42,23 +48,32 @@ public static class PrankSoundScene
         var backdropImage = backdrop.AddComponent<UIImage>(i => i.Sprite = Sprite.Load(DefaultBackdrop));
         backdrop.AddComponent<BackgroundController>(b => b.bgImage = backdropImage);
 
-        var screens = new List<BaseCustomUIView>();
-        BuildBackgroundButton(canvas);
-        BuildFirstView(canvas, screens, selectModeView: null);
+        var categories = CategoryGridScreen.Build(canvas);
+        var sounds = SoundGridScreen.Build(canvas);
+        var player = GunViewDesign.Create(canvas);
+        BuildBackgroundButton(categories.SceneObject.FindChild("Header")!);
+        // The sound object plays in the world, which is drawn below every screen: the player shows the
+        // stage (or the camera) instead of the backdrop.
+        player.OnShowStart.Add(() => backdropImage.Enabled = false);
+        player.OnHideStart.Add(() => backdropImage.Enabled = true);
+
+        BuildFirstView(canvas, [categories, sounds, player], categories, sounds);
         UiKit.PopupCanvas();
     }
 
     /// <summary>The corner button that opens the background picker.</summary>
-    private static void BuildBackgroundButton(SceneObject parent)
+    private static void BuildBackgroundButton(SceneObject header)
     {
-        var button = UiKit.WithClickSound(UiKit.Button("SelectBackgroundButton", parent, "Sprites/UI/button_blue.png",
-            BackgroundButtonPosition, BackgroundButtonSize, "key_backgrounds", 46f));
+        var button = UiKit.WithClickSound(UiKit.Button("SelectBackgroundButton", header, "Sprites/UI/button_blue.png",
+            BackgroundButtonPosition, BackgroundButtonSize, "key_backgrounds", 40f));
+        button.Rect.AnchorMin = button.Rect.AnchorMax = new Vector2(1, 0.5f);
         var opener = button.SceneObject.AddComponent<SelectBackGroundButton>();
         button.OnClick.Add(opener.OnClick);
     }
 
     /// <summary>The loading view over everything, its bar stepping to full once the data is in.</summary>
-    private static void BuildFirstView(SceneObject canvas, List<BaseCustomUIView> screens, UIView? selectModeView)
+    private static void BuildFirstView(SceneObject canvas, BaseCustomUIView[] screens, UIView selectModeView,
+        UIView selectGunView)
     {
         var viewObject = UiKit.Fill("FirstView", canvas).SceneObject;
         var view = viewObject.AddComponent<UIView>();
@@ -83,12 +98,13 @@ public static class PrankSoundScene
         {
             l.firstViewContainer = view;
             l.selectModeView = selectModeView;
+            l.selectGunView = selectGunView;
             l.loadingProgressor = bar;
             l.Enabled = false;
         });
         viewObject.AddComponent<FrontEndStartup>(s =>
         {
-            s.screens = [.. screens];
+            s.screens = screens;
             s.loadingSequence = sequence;
         });
     }

@@ -147,9 +147,16 @@ public sealed class BackgroundPickerTests : IDisposable
 
         var picker = bed.OpenPicker();
 
-        var rows = picker.scroller!.VisibleRows.Cast<BackgroundRowView>().OrderBy(r => r.RowIndex).ToList();
-        Assert.Equal(["Cell 0 to 1", "Cell 2 to 3", "Cell 4 to 5", "Cell 6 to 7"], rows.Select(r => r.SceneObject.Name));
-        var last = rows[3].rowViews;
+        Assert.Equal(4, picker.GetNumberOfRows(picker.scroller!));
+        var names = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var at in new[] { 0f, 1f })
+        {
+            picker.scroller!.NormalizedScrollPosition = at;
+            foreach (var row in picker.scroller.VisibleRows)
+                names.Add(row.SceneObject.Name);
+        }
+        Assert.Equal(["Cell 0 to 1", "Cell 2 to 3", "Cell 4 to 5", "Cell 6 to 7"], names);
+        var last = picker.scroller!.VisibleRows.Cast<BackgroundRowView>().Single(r => r.RowIndex == 3).rowViews;
         Assert.Equal(6, last[0].Config!.id);
         Assert.True(last[0].mainFuncButton!.SceneObject.ActiveSelf);
         Assert.Null(last[1].Config);

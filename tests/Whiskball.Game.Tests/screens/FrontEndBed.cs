@@ -6,6 +6,7 @@ using Whiskball.Engine.UI;
 using Whiskball.Game.Catalogue;
 using Whiskball.Game.Core;
 using Whiskball.Game.Screens;
+using Whiskball.Game.Ui;
 
 namespace Whiskball.Game.Tests.Screens;
 
@@ -60,10 +61,18 @@ internal sealed class FrontEndBed : IDisposable
         Host.Tap(new Vector2(b.X + b.Width / 2f, Screen.Height - (b.Y + b.Height / 2f)));
     }
 
-    /// <summary>Opens the picker popup with the scene's button and steps until it is fully shown.</summary>
-    public BackGroundSelectUIPopop OpenPicker()
+    /// <summary>The picker's button, in the category grid's header.</summary>
+    public static SelectBackGroundButton BackgroundButton =>
+        ServiceLocator.Instance.Resolve<SimpleViewController>().GetView(GameConstants.SELECT_MODE_VIEW_NAME)!.SceneObject
+            .FindChild("Header/SelectBackgroundButton")!.GetComponent<SelectBackGroundButton>()!;
+
+    /// <summary>Opens the picker popup with the scene's button (tapped, or clicked from code) and steps until it is fully shown.</summary>
+    public BackGroundSelectUIPopop OpenPicker(bool tap = true)
     {
-        Tap(Scenes.FindFirst<SelectBackGroundButton>()!);
+        if (tap)
+            Tap(BackgroundButton);
+        else
+            BackgroundButton.OnClick();
         var popup = Popup(GameConstants.POPUP_SELECTBACKGROUND_NAME);
         Assert.NotNull(popup);
         StepUntil(() => popup.IsVisible, 1f, "the picker did not show");

@@ -69,7 +69,7 @@ public sealed class FullScreenPickerTests : IDisposable
         _bed.Host.Step(3);
         Assert.True(_view.IsVisible);
         Assert.True(_selectMode.IsHidden);
-        Scenes.FindFirst<SelectBackGroundButton>()!.OnClick();
+        FrontEndBed.BackgroundButton.OnClick();
         Assert.True(PopupStacks.HasPopupBeingShown());
 
         _bed.Tap(_grid.backButton!);
@@ -82,7 +82,7 @@ public sealed class FullScreenPickerTests : IDisposable
     public void It_follows_a_selection_made_in_the_popup_picker_at_once()
     {
         ShowPicker();
-        var popup = _bed.OpenPicker();
+        var popup = _bed.OpenPicker(tap: false);
 
         _bed.Tap(FrontEndBed.Tile(popup, 1).mainFuncButton!);
 
