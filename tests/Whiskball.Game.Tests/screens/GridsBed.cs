@@ -48,6 +48,7 @@ internal sealed class GridsBed : IDisposable
         Scenes.Register(SceneName, Build);
         beforeLoad?.Invoke(this);
         Host.LoadScene(SceneName);
+        RegisterScreens();
         var loaded = false;
         using var loading = R3.ObservableSubscribeExtensions.Subscribe(MessageBroker.Default.Receive<LoadingEvents>(),
             e => loaded |= e.key == LoadingKey.GunData);
@@ -96,6 +97,10 @@ internal sealed class GridsBed : IDisposable
         GunGrid = GunView.SceneObject.GetComponent<SelectGunViewController>()!;
         Player = UiKit.Fill(GameConstants.GUN_VIEW_NAME, canvas).SceneObject.AddComponent<PlayerScreenProbe>(p => p.StartHidden = true);
         UiKit.PopupCanvas();
+    }
+
+    private void RegisterScreens()
+    {
         Views.ViewRegister(ModeView.ViewId, ModeView);
         Views.ViewRegister(GunView.ViewId, GunView);
         Views.ViewRegister(Player.ViewId, Player);
