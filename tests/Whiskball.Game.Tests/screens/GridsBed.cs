@@ -49,6 +49,7 @@ internal sealed class GridsBed : IDisposable
         beforeLoad?.Invoke(this);
         Host.LoadScene(SceneName);
         RegisterScreens();
+        DLog.enableLogInfo = DLog.enableLogWarning = DLog.enableLogError = true;
         var loaded = false;
         using var loading = R3.ObservableSubscribeExtensions.Subscribe(MessageBroker.Default.Receive<LoadingEvents>(),
             e => loaded |= e.key == LoadingKey.GunData);
@@ -78,6 +79,10 @@ internal sealed class GridsBed : IDisposable
     public static GunDataController Catalogue => ServiceLocator.Instance.Resolve<GunDataController>();
 
     public static SimpleViewController Views => ServiceLocator.Instance.Resolve<SimpleViewController>();
+
+    public static IMessageHub Hub => ServiceLocator.Instance.Resolve<IMessageHub>();
+
+    public static bool Logged(string text) => EngineLog.Lines.Any(l => l.Text.Contains(text, StringComparison.Ordinal));
 
     public bool Online
     {
