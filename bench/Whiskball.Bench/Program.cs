@@ -7,3 +7,4 @@ Whiskball.Bench.AnimBench.Run();
 Whiskball.Bench.SaveBench.Run();
 Whiskball.Bench.RecordBench.Run();
 Whiskball.Bench.MiniGameBench.Run();
+Whiskball.Bench.SoundPlayerBench.Run();

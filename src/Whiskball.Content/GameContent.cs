@@ -1,6 +1,7 @@
 using Whiskball.Content.Popups;
 using Whiskball.Content.Scenes;
 using Whiskball.Content.Templates;
+using Whiskball.Content.Views;
 
 namespace Whiskball.Content;
 
@@ -15,6 +16,8 @@ public static class GameContent
         Engine.Scenes.Register(WhiskballScene.Name, WhiskballScene.Build);
         ContentDatabases.Register();
         AnimTemplates.Register();
+        SoundObjectTemplate.Register();
+        BrokenScreenTemplate.Register();
         CommonMessagePopupDesign.Register();
         AlertPopupDesign.Register();
         LostInternetPopupDesign.Register();
@@ -23,5 +26,9 @@ public static class GameContent
         SettingPopupBuilder.Register();
         RevivePopupBuilder.Register();
         AdTemplates.Register();
+        BrokenScreenPopupDesign.Register();
+        UnlockNewWeaponPopupDesign.Register();
+        ReloadPopupDesign.Register();
+        GuideTemplates.Register();
     }
 }

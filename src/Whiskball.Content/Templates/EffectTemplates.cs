@@ -1,6 +1,8 @@
 using System.Numerics;
 using Whiskball.Engine;
+using Scipts.Guns;
 using Whiskball.Game.Catalogue;
+using Whiskball.Game.Player;
 using static Whiskball.Content.Templates.TemplateParts;
 
 namespace Whiskball.Content.Templates;
@@ -41,11 +43,12 @@ internal static class EffectTemplates
             arcs[i] = Picture(effect, "Arc " + (i + 1), "Sprites/Effects/bolt.png", Vector2.Zero, 11, glow, width: 1.4f);
             arcs[i].SceneObject.LocalRotation = i * 60f;
         }
-        effect.AddComponent<LightningBolt>(b =>
+        var bolt = effect.AddComponent<LightningBolt>(b =>
         {
             b.Arcs = arcs;
             b.GlowTintColor = glow;
         });
+        effect.AddComponent<LightingBoltColorController>(c => c._lightningBoltScript = bolt);
         Burst(effect, "Sparks", "Sprites/Effects/spark.png", Vector2.Zero, 12, p =>
         {
             p.BurstCount = 8;
@@ -71,7 +74,7 @@ internal static class EffectTemplates
             p.Direction = 35f;
             p.Spread = 50f;
         });
-        Burst(effect, "Sparks", "Sprites/Effects/spark.png", new Vector2(0.5f, 0f), 11, p =>
+        var sparks = Burst(effect, "Sparks", "Sprites/Effects/spark.png", new Vector2(0.5f, 0f), 11, p =>
         {
             p.BurstCount = 8;
             p.StartColor = Color.FromHex("#ffd23f");
@@ -81,6 +84,8 @@ internal static class EffectTemplates
             p.Direction = 0f;
             p.Spread = 70f;
         });
+        // The smoke keeps its grey whatever colour the fire is given.
+        effect.AddComponent<MuzzleColorController>(c => c._particleSystems = [sparks]);
     }
 
     private static void Blast(SceneObject effect)

@@ -1,6 +1,7 @@
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
+using Whiskball.Game.Player;
 using Whiskball.Game.Services;
 using Whiskball.Game.Ui;
 
@@ -97,7 +98,7 @@ public sealed class SettingPopup : Component
     {
         Publish(new ToggleSoundEvent(isOn), line);
         SoundEffects.Mute = !isOn;
-        // The prank-sound player's own audio source follows this switch too once that screen exists.
+        GamePlaySound.Instance?.OnOffSound(!isOn);
     }
 
     private static void Publish<T>(T message, string line)
