@@ -64,17 +64,7 @@ public sealed class SelectGunViewController : Component, IListViewDelegate
         _data = data;
     }
 
-    public void ShowAdFly()
-    {
-        var spawned = ObjectPool.Spawn(GameConstants.AdFlyViewPrefab, adFlTransform);
-        _adFlyInstance = spawned?.GetComponent<AdFlyView>();
-        if (_adFlyInstance is null)
-        {
-            DLog.LogError("No cross-promotion corner at " + GameConstants.AdFlyViewPrefab);
-            return;
-        }
-        _adFlyInstance.Show(ServiceLocator.Instance.Resolve<IRandomService>());
-    }
+    public void ShowAdFly() => _adFlyInstance = AdFlyCorner.Show(adFlTransform);
 
     /// <summary>A sound was unlocked: the grid reloads one frame later, its lock overlays refreshed.</summary>
     public void OnGunUnlocked(UnlockGunEvent obj) =>
@@ -134,9 +124,7 @@ public sealed class SelectGunViewController : Component, IListViewDelegate
     private void OnHideStart()
     {
         scroller?.SceneObject.SetActive(false);
-        if (_adFlyInstance is null)
-            return;
-        _adFlyInstance.Close();
+        _adFlyInstance?.Close();
         _adFlyInstance = null;
     }
 

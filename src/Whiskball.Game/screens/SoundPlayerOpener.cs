@@ -2,6 +2,7 @@ using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Catalogue;
 using Whiskball.Game.Core;
+using Whiskball.Game.Player;
 using Whiskball.Game.Ui;
 
 namespace Whiskball.Game.Screens;
@@ -35,6 +36,13 @@ internal static class SoundPlayerOpener
             DLog.LogError("No screen registered as " + GameConstants.GUN_VIEW_NAME);
             return;
         }
+        var player = gunView.SceneObject.GetComponent<GunViewController>();
+        if (player is null)
+        {
+            DLog.LogError(GameConstants.GUN_VIEW_NAME + " has no sound player to bind the sound to.");
+            return;
+        }
+        player.Init(sound);
         gunView.Show();
     }
 }
