@@ -14,9 +14,11 @@ switch (args.FirstOrDefault())
 ContentBench.Run();
 EngineBench.Run();
 UiBench.Run();
+CategoryGridBench.Run();
 AnimBench.Run();
 SaveBench.Run();
 RecordBench.Run();
 MiniGameBench.Run();
 SoundPlayerBench.Run();
+GunViewBench.Run();
 return 0;

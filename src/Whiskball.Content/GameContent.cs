@@ -1,18 +1,23 @@
 using Whiskball.Content.Popups;
 using Whiskball.Content.Scenes;
 using Whiskball.Content.Templates;
+using Whiskball.Content.Views;
 
 namespace Whiskball.Content;
 
 /// <summary>Everything an editor would have made: scenes, templates, databases, registered by name and path.</summary>
 public static class GameContent
 {
-    /// <summary>The scene the app opens with.</summary>
+    /// <summary>The scene the app opens with: the mini game.</summary>
     public const string FirstScene = WhiskballScene.Name;
+
+    /// <summary>The scenes the app can open with: the mini game and the prank-sound front end.</summary>
+    public static readonly IReadOnlyList<string> SceneNames = [WhiskballScene.Name, PrankSoundScene.Name];
 
     public static void Register()
     {
         Engine.Scenes.Register(WhiskballScene.Name, WhiskballScene.Build);
+        Engine.Scenes.Register(PrankSoundScene.Name, PrankSoundScene.Build);
         ContentDatabases.Register();
         AnimTemplates.Register();
         SoundObjectTemplate.Register();
@@ -25,6 +30,11 @@ public static class GameContent
         SettingPopupBuilder.Register();
         RevivePopupBuilder.Register();
         AdTemplates.Register();
+        SelectBackgroundPopupBuilder.Register();
+        UnlockBackgroundPopupBuilder.Register();
         BrokenScreenPopupDesign.Register();
+        UnlockNewWeaponPopupDesign.Register();
+        ReloadPopupDesign.Register();
+        GuideTemplates.Register();
     }
 }

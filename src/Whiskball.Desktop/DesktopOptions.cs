@@ -1,11 +1,16 @@
+using Whiskball.Content;
+using Whiskball.Content.Scenes;
+
 namespace Whiskball.Desktop;
 
 /// <summary>The command line of the game.</summary>
 public sealed record DesktopOptions
 {
-    public const string Usage = """
+    public static readonly string Usage = $"""
         Usage: Whiskball.Desktop [options]
 
+          --scene NAME       start in scene NAME: {WhiskballScene.Name} (the mini game, the default) or
+                             {PrankSoundScene.Name} (the prank-sound simulator)
           --frames N         quit after N frames
           --screenshot FILE  write the last frame as a PNG picture to FILE
           --width W          window width in pixels (default 540)
@@ -24,6 +29,9 @@ public sealed record DesktopOptions
         F2 in the window switches the phone's network off and on.
         Files are kept in $WHISKBALL_DATA_DIR, else $XDG_DATA_HOME/Whiskball, else ~/.local/share/Whiskball.
         """;
+
+    /// <summary>The scene the app opens with, as <see cref="GameContent.SceneNames"/> spells it.</summary>
+    public string Scene { get; init; } = GameContent.FirstScene;
 
     public int? Frames { get; init; }
 
@@ -62,6 +70,12 @@ public sealed record DesktopOptions
             {
                 case "--help" or "-h":
                     o = o with { Help = true };
+                    break;
+                case "--scene":
+                    var scene = SceneNamed(Next());
+                    if (scene is null)
+                        return (null, $"--scene needs one of: {string.Join(", ", GameContent.SceneNames)}");
+                    o = o with { Scene = scene };
                     break;
                 case "--frames":
                     if (!TryPositive(Next(), out var frames))
@@ -120,6 +134,15 @@ public sealed record DesktopOptions
             if (t.X >= o.Width || t.Y >= o.Height)
                 return (null, $"{(t.IsHold ? "--hold" : "--tap")} {t.X},{t.Y} lies outside the {o.Width} x {o.Height} window");
         return (o, null);
+    }
+
+    /// <summary>The scene of that name, in any letter case; null for none.</summary>
+    private static string? SceneNamed(string? name)
+    {
+        foreach (var scene in GameContent.SceneNames)
+            if (string.Equals(scene, name, StringComparison.OrdinalIgnoreCase))
+                return scene;
+        return null;
     }
 
     private static bool TryPositive(string? text, out int value) =>

@@ -16,4 +16,4 @@ if (options.Help)
 }
 
 GameSingleton.UseEditorBridge = options.EditorBridge;
-return new DesktopHost(options).Run(GameContent.Register, GameContent.FirstScene);
+return new DesktopHost(options).Run(GameContent.Register, options.Scene);

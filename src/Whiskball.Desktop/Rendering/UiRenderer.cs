@@ -41,8 +41,10 @@ public sealed class UiRenderer
                 case UIImage image:
                     DrawPicture(rect, image.Sprite, image.Color, alpha, image.FillAmount, image.PreserveAspect);
                     break;
+                case UIRawImage raw when CameraPictureRenderer.Shows(raw):
+                    break;
                 case UIRawImage raw:
-                    DrawPicture(rect, raw.Texture, raw.Color, alpha, 1f, preserveAspect: false);
+                    DrawPicture(rect, raw.Texture as Sprite, raw.Color, alpha, 1f, preserveAspect: false);
                     break;
                 case UILabel label:
                     DrawLabel(rect, label, alpha);

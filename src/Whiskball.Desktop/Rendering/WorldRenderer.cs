@@ -17,6 +17,7 @@ public sealed class WorldRenderer(TextureCache textures)
     {
         var camera = Camera.Main;
         Raylib.ClearBackground(camera is null ? new Raylib_cs.Color(0, 0, 0, 255) : ToRaylib(camera.BackgroundColor));
+        CameraPictureRenderer.DrawBehindWorld();
         if (camera is null)
             return;
 

@@ -4,7 +4,7 @@ namespace Whiskball.Engine;
 /// A picture from a PNG file under <c>content/</c>. The size comes from the file's header, so layout
 /// and tests know it without decoding pixels; the renderer loads the pixels when it first draws it.
 /// </summary>
-public sealed class Sprite : Asset
+public sealed class Sprite : Texture
 {
     private static readonly Dictionary<string, Sprite> Cache = new(StringComparer.Ordinal);
 
@@ -13,9 +13,9 @@ public sealed class Sprite : Asset
 
     public string FullPath => Path.Combine(EnginePaths.StreamingAssetsPath, RelativePath);
 
-    public int Width { get; }
+    public override int Width { get; }
 
-    public int Height { get; }
+    public override int Height { get; }
 
     /// <summary>World units per picture pixel are 1 / this.</summary>
     public float PixelsPerUnit { get; init; } = 100f;

@@ -89,11 +89,12 @@ public sealed class NativeLibraryStandIn : IJavaClassImplementation
     /// <summary>Opacity of the white flash, 1 when it starts down to 0.</summary>
     public float FlashAlpha { get; private set; }
 
-    /// <summary>Reads the settings file and installs the stand-in under <see cref="ClassName"/>.</summary>
+    /// <summary>Reads the settings file and installs the stand-in under <see cref="ClassName"/>, with its cameras.</summary>
     public static NativeLibraryStandIn Install()
     {
         var standIn = new NativeLibraryStandIn(NativeStandInSettings.LoadOrCreate());
         JavaClasses.Install(ClassName, standIn);
+        Cameras.Install(standIn.Settings.Cameras);
         return standIn;
     }
 

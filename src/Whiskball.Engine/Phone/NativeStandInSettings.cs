@@ -25,6 +25,11 @@ public sealed class NativeStandInSettings
           "gameplayAdType": 0,
           "showReloadAd": true,
           "showSettingAd": true,
+          // The phone's cameras in the order the phone lists them. The preview uses the first one not facing
+          // front; an empty list hides the preview's switch.
+          "cameras": [
+            { "name": "Back camera", "frontFacing": false }
+          ],
           // Remote configuration by key: true/false, whole numbers or texts. Unknown keys read as false, 0, "".
           "remoteConfig": {
             "is_show_mrec": true,
@@ -53,6 +58,10 @@ public sealed class NativeStandInSettings
     public bool ShowReloadAd { get; private set; } = true;
 
     public bool ShowSettingAd { get; private set; } = true;
+
+    public IReadOnlyList<CameraDevice> Cameras { get; private set; } = DefaultCameras;
+
+    private static readonly CameraDevice[] DefaultCameras = [new("Back camera", IsFrontFacing: false)];
 
     /// <summary>bool, int or string values by key.</summary>
     public IReadOnlyDictionary<string, object> RemoteConfig => _remoteConfig;
@@ -119,6 +128,7 @@ public sealed class NativeStandInSettings
         GameplayAdType = ReadInt(root, "gameplayAdType", GameplayAdType);
         ShowReloadAd = ReadBool(root, "showReloadAd", ShowReloadAd);
         ShowSettingAd = ReadBool(root, "showSettingAd", ShowSettingAd);
+        Cameras = ReadCameras(root, Cameras);
         if (!root.TryGetProperty("remoteConfig", out var config))
             return;
         if (config.ValueKind != JsonValueKind.Object)
@@ -146,6 +156,46 @@ public sealed class NativeStandInSettings
                     break;
             }
         }
+    }
+
+    private static IReadOnlyList<CameraDevice> ReadCameras(JsonElement root, IReadOnlyList<CameraDevice> fallback)
+    {
+        if (!root.TryGetProperty("cameras", out var list))
+            return fallback;
+        if (list.ValueKind != JsonValueKind.Array)
+        {
+            Warn("cameras", "a list");
+            return fallback;
+        }
+        var cameras = new List<CameraDevice>();
+        var index = 0;
+        foreach (var entry in list.EnumerateArray())
+        {
+            if (TryReadCamera(entry, out var camera))
+                cameras.Add(camera);
+            else
+                EngineLog.Warning($"{FileName}: \"cameras\" entry {index} should hold a \"name\" text and "
+                    + "\"frontFacing\" true or false; it is left out.");
+            index++;
+        }
+        return cameras;
+    }
+
+    private static bool TryReadCamera(JsonElement entry, out CameraDevice camera)
+    {
+        camera = default;
+        if (entry.ValueKind != JsonValueKind.Object
+            || !entry.TryGetProperty("name", out var name) || name.ValueKind != JsonValueKind.String)
+            return false;
+        var front = false;
+        if (entry.TryGetProperty("frontFacing", out var facing))
+        {
+            if (facing.ValueKind is not (JsonValueKind.True or JsonValueKind.False))
+                return false;
+            front = facing.GetBoolean();
+        }
+        camera = new CameraDevice(name.GetString()!, front);
+        return true;
     }
 
     private static bool ReadBool(JsonElement root, string name, bool fallback)

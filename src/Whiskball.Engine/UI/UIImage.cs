@@ -30,7 +30,7 @@ public sealed class UIImage : Graphic
 /// <summary>A texture shown as it is (a camera preview, a picture), tinted by <see cref="Graphic.Color"/>.</summary>
 public sealed class UIRawImage : Graphic
 {
-    public Sprite? Texture { get; set; }
+    public Texture? Texture { get; set; }
 
     public void SetNativeSize()
     {

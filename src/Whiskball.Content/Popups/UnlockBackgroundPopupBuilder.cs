@@ -1,0 +1,42 @@
+using System.Numerics;
+using Whiskball.Content.Ui;
+using Whiskball.Engine;
+using Whiskball.Engine.UI;
+using Whiskball.Game.Core;
+using Whiskball.Game.Screens;
+
+namespace Whiskball.Content.Popups;
+
+/// <summary>The offer of a locked background: its preview, the rewarded-video unlock button and a close button.</summary>
+public static class UnlockBackgroundPopupBuilder
+{
+    public static readonly Vector2 PanelSize = new(900, 1000);
+    public static readonly Vector2 PreviewPosition = new(0, 90);
+    public static readonly Vector2 UnlockButtonPosition = new(0, -340);
+    public static readonly Vector2 CloseButtonPosition = new(390, 420);
+
+    public static void Register() => PopupDatabase.Register(GameConstants.UNLOCK_BACKGROUND_POPUP, Build);
+
+    private static void Build(SceneObject obj)
+    {
+        var popup = obj.AddComponent<UIPopup>(p =>
+        {
+            p.HideOnBackButton = true;
+            p.OverrideSorting = true;
+        });
+        var panel = UiKit.PopupShell(obj, "key_unlock_background", PanelSize);
+        UiKit.KeepAboveAdRoom(panel);
+        // Sized by the background put on offer.
+        var preview = UiKit.Image("Preview", panel, null, PreviewPosition);
+        var unlock = UiKit.WithClickSound(UiKit.VideoButton("UnlockButton", panel, UnlockButtonPosition, "key_unlock"));
+        var close = UiKit.WithClickSound(UiKit.Button("Close", panel, "Sprites/UI/button_close.png", CloseButtonPosition));
+        popup.Buttons.Add(unlock);
+        popup.Buttons.Add(close);
+        obj.AddComponent<UnlockBackgroundPopup>(p =>
+        {
+            p.closeButton = close;
+            p.unlockButton = unlock;
+            p.bgImage = preview;
+        });
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+using Scipts.LoadingScene;
+using Whiskball.Content.Screens;
+using Whiskball.Content.Templates;
+using Whiskball.Content.Ui;
+using Whiskball.Content.Views;
+using Whiskball.Engine;
+using Whiskball.Engine.UI;
+using Whiskball.Game.Bridge;
+using Whiskball.Game.Core;
+using Whiskball.Game.Screens;
+using Whiskball.Game.Ui;
+
+namespace Whiskball.Content.Scenes;
+
+/// <summary>
+/// The prank-sound front end: the root, the native-callback receiver and the prank sounds' source; the
+/// backdrop that shows the chosen background behind the grids; the category grid (with the background
+/// picker's button in its header), the sound grid and the sound player; the first view whose loading bar
+/// hands over to the category grid; and the popup canvas.
+/// </summary>
+public static class PrankSoundScene
+{
+    public const string Name = "PrankSound";
+
+    /// <summary>The backdrop's picture until the background catalogue has loaded.</summary>
+    public const string DefaultBackdrop = "Sprites/Backgrounds/background_0.png";
+
+    /// <summary>At the right end of the category grid's header, across from the cross-promotion corner.</summary>
+    public static readonly Vector2 BackgroundButtonPosition = new(-140, 0);
+    public static readonly Vector2 BackgroundButtonSize = new(250, 110);
+    public static readonly Vector2 LoadingBarPosition = new(0, -520);
+    public static readonly Vector2 LoadingBarSize = new(760, 56);
+
+    public static void Build()
+    {
+        // The root first: its start-up step registers what every later component resolves.
+        var root = new SceneObject("GameSingleton");
+        var timing = root.AddComponent<RoutineScheduler>();
+        root.AddComponent<GameSingleton>(g => g.timing = timing);
+        new SceneObject("KesuSdkHelper").AddComponent<KesuSdkHelper>();
+        SoundObjectTemplate.BuildGamePlaySound();
+        new SceneObject("Main Camera") { Tag = Camera.MainCameraTag, LocalPosition = new Vector3(0, 0, -10) }
+            .AddComponent<Camera>(c => c.BackgroundColor = Color.FromHex("#1e2a3a"));
+
+        var canvas = UiKit.Canvas("Main Canvas", 0).SceneObject;
+        var backdrop = UiKit.Fill("Backdrop", canvas).SceneObject;
+        var backdropImage = backdrop.AddComponent<UIImage>(i => i.Sprite = Sprite.Load(DefaultBackdrop));
+        backdrop.AddComponent<BackgroundController>(b => b.bgImage = backdropImage);
+
+        var categories = CategoryGridScreen.Build(canvas);
+        var sounds = SoundGridScreen.Build(canvas);
+        var player = GunViewDesign.Create(canvas);
+        BuildBackgroundButton(categories.SceneObject.FindChild("Header")!);
+        // The sound object plays in the world, which is drawn below every screen: the player shows the
+        // stage (or the camera) instead of the backdrop.
+        player.OnShowStart.Add(() => backdropImage.Enabled = false);
+        player.OnHideStart.Add(() => backdropImage.Enabled = true);
+
+        BuildFirstView(canvas, [categories, sounds, player], categories, sounds);
+        UiKit.PopupCanvas();
+    }
+
+    /// <summary>The corner button that opens the background picker.</summary>
+    private static void BuildBackgroundButton(SceneObject header)
+    {
+        var button = UiKit.WithClickSound(UiKit.Button("SelectBackgroundButton", header, "Sprites/UI/button_blue.png",
+            BackgroundButtonPosition, BackgroundButtonSize, "key_backgrounds", 40f));
+        button.Rect.AnchorMin = button.Rect.AnchorMax = new Vector2(1, 0.5f);
+        var opener = button.SceneObject.AddComponent<SelectBackGroundButton>();
+        button.OnClick.Add(opener.OnClick);
+    }
+
+    /// <summary>The loading view over everything, its bar stepping to full once the data is in.</summary>
+    private static void BuildFirstView(SceneObject canvas, BaseCustomUIView[] screens, UIView selectModeView,
+        UIView selectGunView)
+    {
+        var viewObject = UiKit.Fill("FirstView", canvas).SceneObject;
+        var view = viewObject.AddComponent<UIView>();
+        viewObject.AddComponent<UIImage>(i => i.Color = UiKit.Ink);
+        UiKit.Image("Logo", viewObject, "Sprites/UI/logo.png", new Vector2(0, 420), new Vector2(800, 288));
+
+        var track = UiKit.Image("LoadingBar", viewObject, null, LoadingBarPosition, LoadingBarSize, UiKit.Dim);
+        var fill = UiKit.Fill("Fill", track.SceneObject).SceneObject.AddComponent<UIImage>(i => i.Color = UiKit.Accent);
+        var text = UiKit.Label("LoadingText", viewObject, LoadingBarPosition + new Vector2(0, 90), new Vector2(700, 90),
+            54f, color: UiKit.Paper);
+        text.SceneObject.AddComponent<TextProgressTarget>(t => t.Label = text);
+        text.SceneObject.AddComponent<ProgressTargetLocalize>(p => p._localizedString = new LocalizedString("key_loading"));
+        var bar = track.SceneObject.AddComponent<UIProgressBar>(b =>
+        {
+            b.Fill = fill;
+            b.AnimationDuration = 0.6f;
+        });
+        bar.Targets.Add(text.SceneObject.GetComponent<TextProgressTarget>()!);
+        fill.FillAmount = 0f;
+
+        var sequence = viewObject.AddComponent<LoadingSceneController>(l =>
+        {
+            l.firstViewContainer = view;
+            l.selectModeView = selectModeView;
+            l.selectGunView = selectGunView;
+            l.loadingProgressor = bar;
+            l.Enabled = false;
+        });
+        viewObject.AddComponent<FrontEndStartup>(s =>
+        {
+            s.screens = screens;
+            s.loadingSequence = sequence;
+        });
+    }
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Whiskball.Content.Ui;
+using Whiskball.Engine;
+using Whiskball.Engine.UI;
+using Whiskball.Game.Player;
+
+namespace Whiskball.Content.Views;
+
+/// <summary>
+/// The sound player screen "GunView": the camera surface at the back, a fire area over the whole screen,
+/// the back button and the sound's name at the top with the hide-UI switch, below them a row with the loop
+/// switch, the timer and the camera switch, then the countdown clock and the cross-promotion corner. The
+/// sound object is spawned in the world at the screen's middle and the medium rectangle ad takes the bottom,
+/// so the controls keep to the top.
+/// </summary>
+public static class GunViewDesign
+{
+    /// <summary>Seconds per timer option; option 0 is no timer.</summary>
+    public static readonly IReadOnlyList<int> TimerSeconds = [0, 3, 5, 10, 30, 60];
+
+    public static readonly IReadOnlyList<string> TimerTerms =
+        ["key_timer_off", "key_timer_3s", "key_timer_5s", "key_timer_10s", "key_timer_30s", "key_timer_60s"];
+
+    public const float TopY = 870f;
+    public const float ControlsY = 610f;
+    public const float ControlSpacing = 350f;
+
+    public static readonly Vector2 NotePosition = new(0, 755);
+    public static readonly Vector2 ClockPosition = new(0, 450);
+    public static readonly Vector2 AdFlyPosition = new(-355, 470);
+
+    /// <summary>Builds the screen under <paramref name="canvas"/>, hidden until the sound grid shows it.</summary>
+    public static GunUIView Create(SceneObject canvas)
+    {
+        var obj = UiObjects.Create("GunView", canvas).SceneObject;
+
+        var camera = UiKit.Fill("CameraPreview", obj).SceneObject.AddComponent<UIRawImage>(r => r.RaycastTarget = false);
+        camera.SceneObject.SetActive(false);
+        var fireArea = UiKit.Fill("FireArea", obj).SceneObject;
+        fireArea.AddComponent<UIImage>(i => i.Color = Color.Clear);
+        var fire = fireArea.AddComponent<UIButton>();
+
+        var bulletUi = UiKit.Box("TopBar", obj, Vector2.Zero, Vector2.Zero).SceneObject;
+        var back = UiKit.WithClickSound(UiKit.Button("BackButton", bulletUi, "Sprites/UI/button_back.png",
+            new Vector2(-440, TopY), new Vector2(130, 130)));
+        var header = UiKit.Image("NamePlate", bulletUi, "Sprites/UI/panel_header.png", new Vector2(0, TopY),
+            new Vector2(600, 130));
+        var soundName = UiKit.Label("SoundName", header.SceneObject, Vector2.Zero, new Vector2(520, 100), 56f, term: "",
+            color: UiKit.Paper);
+
+        var hideUi = BuildHideUiSwitch(obj);
+
+        var allGameUi = UiKit.Box("Controls", obj, Vector2.Zero, Vector2.Zero).SceneObject;
+        UiKit.Image("ControlsPlate", allGameUi, null, new Vector2(0, ControlsY), new Vector2(1060, 180), UiKit.Dim);
+        var loop = ControlSwitch("Loop", allGameUi, new Vector2(-ControlSpacing, ControlsY), "Sprites/UI/icon_loop.png",
+            "key_loop");
+        var timer = BuildTimer(allGameUi, new Vector2(0, ControlsY));
+        var showCam = ControlSwitch("Camera", allGameUi, new Vector2(ControlSpacing, ControlsY),
+            "Sprites/UI/icon_camera.png", "key_camera");
+        var note = UiKit.Label("AsmrNote", allGameUi, NotePosition, new Vector2(960, 60), 36f, "key_asmr_note",
+            color: UiKit.Paper);
+        note.SceneObject.SetActive(false);
+        var adFly = UiKit.Box("AdFlyCorner", allGameUi, AdFlyPosition, new Vector2(340, 220)).SceneObject;
+
+        var view = obj.AddComponent<GunUIView>(v => v.StartHidden = true);
+        obj.AddComponent<GunViewController>(c =>
+        {
+            c.allGameUi = allGameUi;
+            c.bulletUi = bulletUi;
+            c.backButton = back;
+            c.fireAera = fire;
+            c.hideUiButton = hideUi;
+            c._timerDropdown = timer;
+            c.showCamToggle = showCam;
+            c._rawImage = camera;
+            c.soundName = soundName;
+            c.notiText = note;
+            c.loopButton = loop;
+            c.adFlTransform = adFly;
+        });
+        return view;
+    }
+
+    /// <summary>Top right: on shows the controls, off hides them; it stays itself.</summary>
+    private static UIToggle BuildHideUiSwitch(SceneObject parent)
+    {
+        var holder = UiKit.Box("HideUi", parent, new Vector2(390, TopY), new Vector2(280, 130)).SceneObject;
+        UiKit.Image("Eye", holder, "Sprites/UI/icon_eye.png", new Vector2(-90, 0), new Vector2(90, 90))
+            .RaycastTarget = false;
+        var toggle = UiKit.WithClickSound(UiKit.Toggle("Switch", holder, new Vector2(55, 0)));
+        toggle.SetIsOnWithoutNotify(true);
+        return toggle;
+    }
+
+    /// <summary>An icon with its caption over an on/off switch.</summary>
+    private static UIToggle ControlSwitch(string name, SceneObject parent, Vector2 position, string icon, string term)
+    {
+        var holder = UiKit.Box(name, parent, position, new Vector2(320, 170)).SceneObject;
+        UiKit.Image("Icon", holder, icon, new Vector2(-100, 40), new Vector2(80, 80)).RaycastTarget = false;
+        UiKit.Label("Caption", holder, new Vector2(50, 40), new Vector2(200, 70), 40f, term, color: UiKit.Paper);
+        var toggle = UiKit.WithClickSound(UiKit.Toggle("Switch", holder, new Vector2(0, -45)));
+        toggle.SetIsOnWithoutNotify(false);
+        return toggle;
+    }
+
+    /// <summary>The timer's dropdown with its caption, and the clock it shows while counting down.</summary>
+    private static TimerDropdown BuildTimer(SceneObject parent, Vector2 position)
+    {
+        var holder = UiKit.Box("Timer", parent, position, new Vector2(320, 170)).SceneObject;
+        UiKit.Image("Icon", holder, "Sprites/UI/icon_timer.png", new Vector2(-100, 40), new Vector2(80, 80))
+            .RaycastTarget = false;
+        UiKit.Label("Caption", holder, new Vector2(50, 40), new Vector2(200, 70), 40f, "key_timer", color: UiKit.Paper);
+
+        var box = UiKit.Image("Dropdown", holder, "Sprites/UI/button_blue.png", new Vector2(0, -45), new Vector2(280, 90));
+        var caption = UiKit.Label("Label", box.SceneObject, Vector2.Zero, new Vector2(220, 70), 40f, color: UiKit.Paper);
+        var dropdown = UiKit.WithClickSound(box.SceneObject.AddComponent<UIDropdown>(d =>
+        {
+            d.CaptionLabel = caption;
+            for (var i = 0; i < TimerTerms.Count; i++)
+                d.Options.Add(Localization.GetTranslation(TimerTerms[i]));
+        }));
+
+        var clock = UiKit.Image("Clock", parent, "Sprites/UI/button_orange.png", ClockPosition,
+            new Vector2(340, 110)).SceneObject;
+        UiKit.Label("Time", clock, Vector2.Zero, new Vector2(280, 90), 72f, text: "00:00", color: UiKit.Paper);
+        clock.SetActive(false);
+
+        return box.SceneObject.AddComponent<TimerDropdown>(t =>
+        {
+            t.mP_Dropdown = dropdown;
+            t.text = clock.FindChild("Time")!.GetComponent<UILabel>();
+            t.showTimerTextObj = clock;
+            t.listTimer = [.. TimerSeconds];
+        });
+    }
+}
