@@ -139,6 +139,23 @@ public sealed class SoundGridTests : IDisposable
     }
 
     [Fact]
+    public void A_video_completion_after_the_screens_are_gone_unlocks_the_sound_and_binds_no_dead_player()
+    {
+        _bed.Java!.Results["IsRewardedVideoAvailable"] = true;
+        OpenFarting();
+        _bed.Tap(_bed.SoundTile(LockedPosition).openGunViewButton!);
+        Scenes.Register("Elsewhere", static () => new SceneObject("Nothing"));
+        _bed.Host.LoadScene("Elsewhere");
+
+        GridsBed.Hub.Publish(new VideoAdsCallback(null) { requestCode = 99 + LockedId });
+        _bed.Host.Step();
+
+        Assert.True(GridsBed.Catalogue.IsGunUnlocked(SoundType.FARTING, LockedId));
+        Assert.True(GridsBed.Logged("No screen registered as GunView"));
+        Assert.False(GameConstants.IN_GAME_VIEW);
+    }
+
+    [Fact]
     public void Ad_tiles_and_empty_tiles_open_nothing_whatever_they_showed_before()
     {
         _bed.Java!.Results["IsRewardedVideoAvailable"] = true;
