@@ -128,10 +128,20 @@ public sealed class SelectGunViewController : Component, IListViewDelegate
         _adFlyInstance = null;
     }
 
-    /// <summary>The on-screen back button: back to the category grid, popups or not.</summary>
-    private void OnBackButton()
+    /// <summary>Shows the category grid, then hides <paramref name="soundGrid"/> at once.</summary>
+    internal static void BackToCategories(UIView? soundGrid)
     {
-        ServiceLocator.Instance.Resolve<SimpleViewController>().GetView(GameConstants.SELECT_MODE_VIEW_NAME)?.Show();
-        _viewRef?.InstantHide();
+        var categories = ServiceLocator.Instance.Resolve<SimpleViewController>().GetView(GameConstants.SELECT_MODE_VIEW_NAME);
+        if (categories is null)
+        {
+            // Hiding with nothing to show would leave an empty screen.
+            DLog.LogError("No screen registered as " + GameConstants.SELECT_MODE_VIEW_NAME);
+            return;
+        }
+        categories.Show();
+        soundGrid?.InstantHide();
     }
+
+    /// <summary>The on-screen back button: back to the category grid, popups or not.</summary>
+    private void OnBackButton() => BackToCategories(_viewRef);
 }

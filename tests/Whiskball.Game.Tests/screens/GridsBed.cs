@@ -160,6 +160,8 @@ internal sealed class GridsBed : IDisposable
     public void Dispose()
     {
         GameConstants.IsGameOne = true;
+        // Set by the sound player when a grid opens a sound.
+        GameConstants.IN_GAME_VIEW = false;
         DLog.enableLogInfo = DLog.enableLogWarning = DLog.enableLogError = true;
         _folder.Dispose();
     }

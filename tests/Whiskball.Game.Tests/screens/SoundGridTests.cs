@@ -3,9 +3,7 @@ using Whiskball.Engine.UI;
 using Whiskball.Game.Bridge;
 using Whiskball.Game.Catalogue;
 using Whiskball.Game.Core;
-using Whiskball.Game.Screens;
 using Whiskball.Game.Tests.Ui;
-using Whiskball.Game.Ui;
 
 namespace Whiskball.Game.Tests.Screens;
 
@@ -138,6 +136,23 @@ public sealed class SoundGridTests : IDisposable
         Assert.Same(data[LockedPosition], _bed.PlayerSound);
         Assert.True(_bed.GunView.IsHidden);
         Assert.Contains(_bed.Calls("LogEvent"), c => (string)c.Args[0]! == "unlock_gun" && (string)c.Args[1]! == "{\"name\":\"3\"}");
+    }
+
+    [Fact]
+    public void A_video_completion_after_the_screens_are_gone_unlocks_the_sound_and_binds_no_dead_player()
+    {
+        _bed.Java!.Results["IsRewardedVideoAvailable"] = true;
+        OpenFarting();
+        _bed.Tap(_bed.SoundTile(LockedPosition).openGunViewButton!);
+        Scenes.Register("Elsewhere", static () => new SceneObject("Nothing"));
+        _bed.Host.LoadScene("Elsewhere");
+
+        GridsBed.Hub.Publish(new VideoAdsCallback(null) { requestCode = 99 + LockedId });
+        _bed.Host.Step();
+
+        Assert.True(GridsBed.Catalogue.IsGunUnlocked(SoundType.FARTING, LockedId));
+        Assert.True(GridsBed.Logged("No screen registered as GunView"));
+        Assert.False(GameConstants.IN_GAME_VIEW);
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using Whiskball.Engine;
-using Whiskball.Engine.UI;
 using Whiskball.Game.Catalogue;
 
 namespace Whiskball.Game.Tests.Screens;
