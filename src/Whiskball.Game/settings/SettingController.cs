@@ -1,6 +1,7 @@
 using R3;
 using Whiskball.Engine;
 using Whiskball.Game.Core;
+using Whiskball.Game.Player;
 using Whiskball.Game.Services;
 
 namespace Whiskball.Game.Settings;
@@ -118,6 +119,9 @@ public sealed class SettingController : IDataLoader
     {
         _locaData!.openCount++;
         SoundEffects.Mute = !_locaData.isSoundOn;
+        // The prank sounds follow the stored switch too: a player who switched sound off must not hear
+        // them after a restart before the settings popup has been opened once.
+        GamePlaySound.Instance?.OnOffSound(!_locaData.isSoundOn);
         if (_locaData.openCount == 1)
             ServiceLocator.Instance.Resolve<AnalyticHelper>().FirstOpenEvent();
         MessageBroker.Default.Publish(new LoadingEvents(LoadingKey.SettingData));

@@ -113,6 +113,22 @@ public sealed class GamePlaySoundTests : IDisposable
         Assert.True(_bed.Source.Mute);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Loading_the_settings_applies_the_stored_sound_switch_to_the_prank_sounds(bool soundOn, bool muted)
+    {
+        _bed.PlaySound.OnOffSound(!muted);
+        MessageBroker.Default.Publish(new ToggleSoundEvent(soundOn));
+        Assert.True(SaveGameStore.Flush(TimeSpan.FromSeconds(5)));
+
+        var reloaded = new SettingController();
+        var load = RoutineScheduler.RunCoroutine(reloaded.Start());
+        Assert.True(_bed.Host.RunUntil(() => !RoutineScheduler.IsRunning(load), 10));
+
+        Assert.Equal(muted, _bed.Source.Mute);
+    }
+
     [Fact]
     public void A_muted_clip_still_runs_its_course_so_the_object_still_speaks_and_stops()
     {
