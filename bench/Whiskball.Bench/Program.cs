@@ -8,3 +8,4 @@ Whiskball.Bench.SaveBench.Run();
 Whiskball.Bench.RecordBench.Run();
 Whiskball.Bench.MiniGameBench.Run();
 Whiskball.Bench.SoundPlayerBench.Run();
+Whiskball.Bench.StartupBench.Run();
