@@ -58,6 +58,36 @@ public class FrontEndWindowTests : IDisposable
         Assert.True(p.Share(45, 24, 65, 34, HeaderOrange) < 0.2, $"{when}: no back button on the sound grid");
     }
 
+    [Fact]
+    public void Help_lists_both_scenes_and_an_unknown_scene_fails_clearly()
+    {
+        var help = DesktopRun.Run(Path.Combine(_dir, "data"), "--help");
+        Assert.Equal(0, help.ExitCode);
+        Assert.Contains("--scene NAME", help.Output);
+        Assert.Contains("Whiskball (the mini game, the default)", help.Output);
+        Assert.Contains("PrankSound (the prank-sound simulator)", help.Output);
+
+        var bad = DesktopRun.Run(Path.Combine(_dir, "data"), "--scene", "Arcade");
+        Assert.Equal(2, bad.ExitCode);
+        Assert.Contains("--scene needs one of: Whiskball, PrankSound", bad.Errors);
+    }
+
+    [WindowFact]
+    public void The_scene_is_chosen_in_any_letter_case_and_the_mini_game_stays_the_default()
+    {
+        PngPicture Open(string name, params string[] scene)
+        {
+            var shot = Path.Combine(_dir, name + ".png");
+            var run = DesktopRun.Run(Path.Combine(_dir, name), [.. scene, "--frames", "30", "--screenshot", shot]);
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+            return PngPicture.Read(shot);
+        }
+
+        Assert.True(Open("lower-case", "--scene", "pranksound").Share(0, 400, 539, 650, Ink) > 0.9,
+            "--scene pranksound did not open the front end");
+        Assert.True(Open("default").Share(0, 400, 539, 650, Ink) < 0.2, "the app did not open with the mini game");
+    }
+
     [WindowFact]
     public void The_front_end_walks_from_the_loading_bar_to_the_player_and_back_to_the_categories()
     {
