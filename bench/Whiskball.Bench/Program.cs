@@ -3,6 +3,7 @@ Whiskball.Engine.EngineLog.Sink = null;
 Whiskball.Bench.ContentBench.Run();
 Whiskball.Bench.EngineBench.Run();
 Whiskball.Bench.UiBench.Run();
+Whiskball.Bench.CategoryGridBench.Run();
 Whiskball.Bench.AnimBench.Run();
 Whiskball.Bench.SaveBench.Run();
 Whiskball.Bench.RecordBench.Run();

@@ -10,8 +10,8 @@ internal static class CatalogueScreenParts
 {
     public const float HeaderHeight = 220f;
 
-    /// <summary>The band across the top of the screen, with the screen's title on it.</summary>
-    public static (SceneObject Header, UILabel Title) Header(SceneObject screen, string titleTerm)
+    /// <summary>The band across the top of the screen, with the screen's title on it, clear of the corner and buttons.</summary>
+    public static (SceneObject Header, UILabel Title) Header(SceneObject screen, string titleTerm, float titleX, float titleWidth)
     {
         var header = UiObjects.Create("Header", screen);
         header.AnchorMin = new Vector2(0, 1);
@@ -19,12 +19,12 @@ internal static class CatalogueScreenParts
         header.Pivot = new Vector2(0.5f, 1);
         header.SizeDelta = new Vector2(0, HeaderHeight);
         header.SceneObject.AddComponent<UIImage>(i => i.Color = UiKit.Accent);
-        var title = UiKit.Label("Title", header.SceneObject, new Vector2(0, -10), new Vector2(560, 130), 72f, titleTerm,
+        var title = UiKit.Label("Title", header.SceneObject, new Vector2(titleX, -10), new Vector2(titleWidth, 130), 72f, titleTerm,
             color: UiKit.Paper);
         return (header.SceneObject, title);
     }
 
-    /// <summary>Where the cross-promotion corner goes: the header's left end.</summary>
+    /// <summary>Where the cross-promotion corner goes: <paramref name="x"/> from the header's left end.</summary>
     public static SceneObject AdFlyCorner(SceneObject header, float x)
     {
         var corner = UiKit.Box("AdFly", header, new Vector2(x, 0), new Vector2(340, 220));

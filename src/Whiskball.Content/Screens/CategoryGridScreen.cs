@@ -21,7 +21,8 @@ public static class CategoryGridScreen
     {
         var obj = UiKit.Fill(Game.Core.GameConstants.SELECT_MODE_VIEW_NAME, canvas).SceneObject;
         var view = obj.AddComponent<SelectModeUIView>(v => v.StartHidden = true);
-        var (header, _) = CatalogueScreenParts.Header(obj, TitleTerm);
+        // The title sits between the corner at the header's left end and room for a button at its right end.
+        var (header, _) = CatalogueScreenParts.Header(obj, TitleTerm, 47f, 420f);
         var corner = CatalogueScreenParts.AdFlyCorner(header, 190f);
         var scroller = CatalogueScreenParts.Grid(obj);
         var row = SceneObject.CreateTemplate("ModeCell", BuildRow).GetComponent<ModeCellView>()!;
@@ -55,7 +56,7 @@ public static class CategoryGridScreen
         var button = UiKit.WithClickSound(open.AddComponent<UIButton>());
         var icon = UiKit.Image("Icon", open, null, new Vector2(0, 30), new Vector2(256, 256));
         icon.PreserveAspect = true;
-        var name = UiKit.Label("Name", open, new Vector2(0, -160), new Vector2(460, 70), 48f, term: "", color: UiKit.Paper);
+        var name = UiKit.Label("Name", open, new Vector2(0, -140), new Vector2(460, 70), 48f, term: "", color: UiKit.Paper);
 
         var (slot, houseAdButton) = UiKit.AdSlot(tile, hit, group, mainGroup);
         return tile.AddComponent<ModeCellItem>(t =>

@@ -20,7 +20,7 @@ public static class SoundGridScreen
     {
         var obj = UiKit.Fill(GameConstants.SELECT_GUN_VIEW_NAME, canvas).SceneObject;
         var view = obj.AddComponent<SelectGunUIView>(v => v.StartHidden = true);
-        var (header, title) = CatalogueScreenParts.Header(obj, "");
+        var (header, title) = CatalogueScreenParts.Header(obj, "", -60f, 440f);
         var back = UiKit.WithClickSound(UiKit.Button("BackButton", header, "Sprites/UI/button_back.png", new Vector2(110, 0),
             new Vector2(140, 140)));
         back.Rect.AnchorMin = back.Rect.AnchorMax = new Vector2(0, 0.5f);
@@ -58,10 +58,10 @@ public static class SoundGridScreen
         var background = open.AddComponent<UIImage>();
         var button = UiKit.WithClickSound(open.AddComponent<UIButton>());
         var icon = UiKit.Image("Icon", open, null, new Vector2(0, 22), new Vector2(192, 192));
-        var name = UiKit.Label("Name", open, new Vector2(0, -108), new Vector2(320, 46), 34f, term: "", color: UiKit.Paper);
         var locked = UiKit.Fill("Lock", open).SceneObject;
         locked.AddComponent<UIImage>(i => i.Sprite = Sprite.Load("Sprites/UI/lock_overlay.png"));
-        UiKit.Image("Padlock", locked, "Sprites/UI/lock.png", new Vector2(0, 22));
+        // Above the lock, so a locked sound still shows its name.
+        var name = UiKit.Label("Name", open, new Vector2(0, -108), new Vector2(320, 46), 34f, term: "", color: UiKit.Paper);
 
         var (slot, houseAdButton) = UiKit.AdSlot(tile, hit, group, mainGroup);
         return tile.AddComponent<SoundCellItem>(t =>

@@ -13,6 +13,7 @@ internal static class Lifecycle
     private static readonly List<Component> Updatables = new();
     private static readonly List<Component> BatchedCreations = new();
     private static readonly List<object> DestroyQueue = new();
+    private static readonly Stack<List<Component>> SpareComponentLists = new();
     private static readonly Dictionary<Type, bool> OverridesUpdate = new();
     private static long _creationCounter;
     private static int _batchDepth;
@@ -58,21 +59,31 @@ internal static class Lifecycle
 
     public static void HierarchyActiveChanged(SceneObject root, bool active)
     {
-        var affected = new List<Component>();
-        Collect(root, affected);
-        foreach (var c in affected)
+        // Lists are reused (one per nesting level: an enable or disable step may switch other objects),
+        // so switching objects on and off, as list views do while scrolling, allocates nothing.
+        var affected = SpareComponentLists.Count > 0 ? SpareComponentLists.Pop() : new List<Component>();
+        try
         {
-            if (c.IsDestroyed)
-                continue;
-            if (active)
+            Collect(root, affected);
+            foreach (var c in affected)
             {
-                if (c.SceneObject.ActiveInHierarchy)
-                    ActivateOrBatch(c);
+                if (c.IsDestroyed)
+                    continue;
+                if (active)
+                {
+                    if (c.SceneObject.ActiveInHierarchy)
+                        ActivateOrBatch(c);
+                }
+                else
+                {
+                    Deactivate(c);
+                }
             }
-            else
-            {
-                Deactivate(c);
-            }
+        }
+        finally
+        {
+            affected.Clear();
+            SpareComponentLists.Push(affected);
         }
     }
 
@@ -98,9 +109,10 @@ internal static class Lifecycle
     private static void Collect(SceneObject obj, List<Component> into)
     {
         into.AddRange(obj.Components);
-        foreach (var child in obj.Children)
-            if (child.ActiveSelf)
-                Collect(child, into);
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf)
+                Collect(children[i], into);
     }
 
     private static void Activate(Component c)

@@ -3,6 +3,7 @@ using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Catalogue;
 using Whiskball.Game.Core;
+using Whiskball.Game.Player;
 using Whiskball.Game.Services;
 using Whiskball.Game.Ui;
 
@@ -104,6 +105,7 @@ public sealed class GunRowView : Component, IGridTile<SoundConfig>
         var popup = UIPopup.GetPopup(GameConstants.POPUP_UNLOCK_NAME);
         if (popup is null)
             return;
+        popup.SceneObject.GetComponent<UnlockNewWeaponPopup>()?.Init(sound);
         PopupStacks.AddPopupToStack(popup, new KeepCurrent(), PopupLayers.BaseSortingOrder, PopupLayers.Category);
     }
 }

@@ -24,9 +24,7 @@ public sealed class SelectGunUIView : CustomViewShowAds
 
     public override void OnBackPressed(BackSignal signal)
     {
-        if (!CanBack())
-            return;
-        ViewController.GetView(GameConstants.SELECT_MODE_VIEW_NAME)?.Show();
-        InstantHide();
+        if (CanBack())
+            SelectGunViewController.BackToCategories(this);
     }
 }

@@ -64,17 +64,7 @@ public sealed class SelectGunViewController : Component, IListViewDelegate
         _data = data;
     }
 
-    public void ShowAdFly()
-    {
-        var spawned = ObjectPool.Spawn(GameConstants.AdFlyViewPrefab, adFlTransform);
-        _adFlyInstance = spawned?.GetComponent<AdFlyView>();
-        if (_adFlyInstance is null)
-        {
-            DLog.LogError("No cross-promotion corner at " + GameConstants.AdFlyViewPrefab);
-            return;
-        }
-        _adFlyInstance.Show(ServiceLocator.Instance.Resolve<IRandomService>());
-    }
+    public void ShowAdFly() => _adFlyInstance = AdFlyCorner.Show(adFlTransform);
 
     /// <summary>A sound was unlocked: the grid reloads one frame later, its lock overlays refreshed.</summary>
     public void OnGunUnlocked(UnlockGunEvent obj) =>
@@ -134,16 +124,24 @@ public sealed class SelectGunViewController : Component, IListViewDelegate
     private void OnHideStart()
     {
         scroller?.SceneObject.SetActive(false);
-        if (_adFlyInstance is null)
-            return;
-        _adFlyInstance.Close();
+        _adFlyInstance?.Close();
         _adFlyInstance = null;
     }
 
-    /// <summary>The on-screen back button: back to the category grid, popups or not.</summary>
-    private void OnBackButton()
+    /// <summary>Shows the category grid, then hides <paramref name="soundGrid"/> at once.</summary>
+    internal static void BackToCategories(UIView? soundGrid)
     {
-        ServiceLocator.Instance.Resolve<SimpleViewController>().GetView(GameConstants.SELECT_MODE_VIEW_NAME)?.Show();
-        _viewRef?.InstantHide();
+        var categories = ServiceLocator.Instance.Resolve<SimpleViewController>().GetView(GameConstants.SELECT_MODE_VIEW_NAME);
+        if (categories is null)
+        {
+            // Hiding with nothing to show would leave an empty screen.
+            DLog.LogError("No screen registered as " + GameConstants.SELECT_MODE_VIEW_NAME);
+            return;
+        }
+        categories.Show();
+        soundGrid?.InstantHide();
     }
+
+    /// <summary>The on-screen back button: back to the category grid, popups or not.</summary>
+    private void OnBackButton() => BackToCategories(_viewRef);
 }

@@ -45,17 +45,7 @@ public sealed class SelectModeViewController : Component, IListViewDelegate
         _data = data;
     }
 
-    public void ShowAdFly()
-    {
-        var spawned = ObjectPool.Spawn(GameConstants.AdFlyViewPrefab, adFlTransform);
-        _adFlyInstance = spawned?.GetComponent<AdFlyView>();
-        if (_adFlyInstance is null)
-        {
-            DLog.LogError("No cross-promotion corner at " + GameConstants.AdFlyViewPrefab);
-            return;
-        }
-        _adFlyInstance.Show(ServiceLocator.Instance.Resolve<IRandomService>());
-    }
+    public void ShowAdFly() => _adFlyInstance = AdFlyCorner.Show(adFlTransform);
 
     public int GetNumberOfRows(RecyclingListView listView) => GridPattern.RowCount(_data, _numberCellPerRow);
 
@@ -102,9 +92,7 @@ public sealed class SelectModeViewController : Component, IListViewDelegate
     private void OnHideStart()
     {
         scroller?.SceneObject.SetActive(false);
-        if (_adFlyInstance is null)
-            return;
-        _adFlyInstance.Close();
+        _adFlyInstance?.Close();
         _adFlyInstance = null;
     }
 }

@@ -8,8 +8,11 @@ public class ListViewTests
     private sealed class CountingRow : ListViewRow
     {
         public static int Made;
+        public static int SwitchedOff;
 
         protected internal override void Awake() => Made++;
+
+        protected internal override void OnDisable() => SwitchedOff++;
     }
 
     private sealed class Rows : IListViewDelegate
@@ -38,6 +41,7 @@ public class ListViewTests
     private static (RecyclingListView List, Rows Rows) MakeList(int count, bool withButtons = false)
     {
         CountingRow.Made = 0;
+        CountingRow.SwitchedOff = 0;
         var canvas = RootCanvas();
         var list = Box("List", canvas.SceneObject, 0, 0, 600, 400).SceneObject.AddComponent<RecyclingListView>(l => l.Inertia = false);
         var template = SceneObject.CreateTemplate("Row", o =>
@@ -115,6 +119,28 @@ public class ListViewTests
         var top = list.VisibleRows.Single(r => r.RowIndex == 46);
         Assert.Equal("Cell 46", top.SceneObject.Name);
         Assert.Equal(list.Rect().ScreenBounds.Y, RectTransform.Of(top.SceneObject).ScreenBounds.Y, 2);
+    }
+
+    [Fact]
+    public void A_row_that_leaves_at_one_end_and_comes_back_at_the_other_stays_on_and_unused_rows_go_off()
+    {
+        var host = Host();
+        var (list, rows) = MakeList(50);
+        var offAtStart = CountingRow.SwitchedOff;
+        for (var s = 0; s <= 1000; s += 100)
+        {
+            list.ScrollPosition = s;
+            host.Step();
+        }
+
+        Assert.Equal(offAtStart, CountingRow.SwitchedOff);
+        Assert.Equal(4, CountingRow.Made);
+        rows.Count = 2;
+        list.ReloadData();
+
+        Assert.Equal(new[] { 0, 1 }, Shown(list));
+        Assert.Equal(offAtStart + 2, CountingRow.SwitchedOff);
+        Assert.Equal(2, list.Content.SceneObject.Children.Count(c => c.ActiveSelf));
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System.Text;
-using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Catalogue;
 using Whiskball.Game.Screens;

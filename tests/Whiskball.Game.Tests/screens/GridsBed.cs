@@ -2,6 +2,7 @@ using System.Numerics;
 using Whiskball.Content;
 using Whiskball.Content.Screens;
 using Whiskball.Content.Ui;
+using Whiskball.Content.Views;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Bridge;
@@ -9,17 +10,10 @@ using Whiskball.Game.Catalogue;
 using Whiskball.Game.Core;
 using Whiskball.Game.Screens;
 using Whiskball.Game.Tests.Bridge;
+using Whiskball.Game.Player;
 using Whiskball.Game.Ui;
 
 namespace Whiskball.Game.Tests.Screens;
-
-/// <summary>The sound player as far as the grids see it: a registered screen that records what it was bound to.</summary>
-internal sealed class PlayerScreenProbe : BaseCustomUIView
-{
-    public readonly List<SoundConfig> Bound = new();
-
-    public override string ViewId => GameConstants.GUN_VIEW_NAME;
-}
 
 /// <summary>
 /// The two catalogue grids on the headless host, built from the shipped content, with the sound catalogue
@@ -48,6 +42,8 @@ internal sealed class GridsBed : IDisposable
         Scenes.Register(SceneName, Build);
         beforeLoad?.Invoke(this);
         Host.LoadScene(SceneName);
+        RegisterScreens();
+        DLog.enableLogInfo = DLog.enableLogWarning = DLog.enableLogError = true;
         var loaded = false;
         using var loading = R3.ObservableSubscribeExtensions.Subscribe(MessageBroker.Default.Receive<LoadingEvents>(),
             e => loaded |= e.key == LoadingKey.GunData);
@@ -72,11 +68,18 @@ internal sealed class GridsBed : IDisposable
 
     public SelectGunViewController GunGrid { get; private set; } = null!;
 
-    public PlayerScreenProbe Player { get; private set; } = null!;
+    public GunUIView Player { get; private set; } = null!;
+
+    /// <summary>The sound the player screen is bound to.</summary>
+    public SoundConfig? PlayerSound => Player.SceneObject.GetComponent<GunViewController>()!.SoundConfig;
 
     public static GunDataController Catalogue => ServiceLocator.Instance.Resolve<GunDataController>();
 
     public static SimpleViewController Views => ServiceLocator.Instance.Resolve<SimpleViewController>();
+
+    public static IMessageHub Hub => ServiceLocator.Instance.Resolve<IMessageHub>();
+
+    public static bool Logged(string text) => EngineLog.Lines.Any(l => l.Text.Contains(text, StringComparison.Ordinal));
 
     public bool Online
     {
@@ -94,11 +97,14 @@ internal sealed class GridsBed : IDisposable
         ModeGrid = ModeView.SceneObject.GetComponent<SelectModeViewController>()!;
         GunView = SoundGridScreen.Build(canvas);
         GunGrid = GunView.SceneObject.GetComponent<SelectGunViewController>()!;
-        Player = UiKit.Fill(GameConstants.GUN_VIEW_NAME, canvas).SceneObject.AddComponent<PlayerScreenProbe>(p => p.StartHidden = true);
+        Player = GunViewDesign.Create(canvas);
         UiKit.PopupCanvas();
+    }
+
+    private void RegisterScreens()
+    {
         Views.ViewRegister(ModeView.ViewId, ModeView);
         Views.ViewRegister(GunView.ViewId, GunView);
-        Views.ViewRegister(Player.ViewId, Player);
     }
 
     /// <summary>Shows a screen and steps until it is fully visible, and one frame more so the next show or hide is not deferred.</summary>
@@ -154,6 +160,8 @@ internal sealed class GridsBed : IDisposable
     public void Dispose()
     {
         GameConstants.IsGameOne = true;
+        // Set by the sound player when a grid opens a sound.
+        GameConstants.IN_GAME_VIEW = false;
         DLog.enableLogInfo = DLog.enableLogWarning = DLog.enableLogError = true;
         _folder.Dispose();
     }

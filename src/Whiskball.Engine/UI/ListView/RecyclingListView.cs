@@ -14,6 +14,7 @@ public sealed class RecyclingListView : Component, IUiDragTarget, IUiScrollTarge
     private const float StopSpeed = 10f;
 
     private readonly List<ListViewRow> _visible = new();
+    private readonly List<ListViewRow> _recycled = new();
     private readonly Dictionary<ListViewRow, Stack<ListViewRow>> _pool = new();
     private RectTransform? _content;
     private float[] _offsets = Array.Empty<float>();
@@ -187,8 +188,13 @@ public sealed class RecyclingListView : Component, IUiDragTarget, IUiScrollTarge
 
     private void RefreshVisible()
     {
-        if (_rowCount == 0)
-            return;
+        if (_rowCount > 0)
+            RefreshRows();
+        HideRecycled();
+    }
+
+    private void RefreshRows()
+    {
         var top = _scroll;
         var bottom = _scroll + ViewportHeight;
         var first = FirstRowEndingBelow(top);
@@ -277,12 +283,23 @@ public sealed class RecyclingListView : Component, IUiDragTarget, IUiScrollTarge
         {
             EngineLog.Error($"List view '{SceneObject.Name}': recycling a row failed: {e}");
         }
-        if (row.SceneObject.ActiveSelf)
-            row.SceneObject.SetActive(false);
+        _recycled.Add(row);
         var template = row.Template ?? row;
         if (!_pool.TryGetValue(template, out var stack))
             _pool[template] = stack = new Stack<ListViewRow>();
         stack.Push(row);
+    }
+
+    /// <summary>
+    /// Switches off the rows recycled since the last pass that were not handed out again. A row leaving at one
+    /// end and coming back at the other stays on, so steady scrolling never switches rows off and on.
+    /// </summary>
+    private void HideRecycled()
+    {
+        foreach (var row in _recycled)
+            if (row.RowIndex < 0 && Usable(row) && row.SceneObject.ActiveSelf)
+                row.SceneObject.SetActive(false);
+        _recycled.Clear();
     }
 
     /// <summary>A row destroyed from outside, or about to be at the end of this frame, is neither shown nor pooled.</summary>
