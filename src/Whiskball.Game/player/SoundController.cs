@@ -40,9 +40,7 @@ public sealed class SoundController : Component
     /// <summary>From a play until the object is back to normal.</summary>
     public bool IsPlaying => _isPlay;
 
-    public SoundConfig? SoundConfig => _soundConfig;
-
-    public static bool IsPictureCategory(SoundType type) =>
+    private static bool IsPictureCategory(SoundType type) =>
         type is >= 0 and <= (SoundType)LastPictureCategory && (PictureCategories & (1 << (int)type)) != 0;
 
     /// <summary>Binds the sound: its picture for the picture categories, its animation object unless a meme.</summary>
@@ -91,6 +89,7 @@ public sealed class SoundController : Component
             SetStateNormal();
     }
 
+    /// <summary>Shows or hides the whole object.</summary>
     public void SetActive(bool isActive) => SceneObject.SetActive(isActive);
 
     protected override void Start() => _timing = GameSingleton.Instance.GameTiming;
