@@ -9,4 +9,5 @@ Whiskball.Bench.SaveBench.Run();
 Whiskball.Bench.RecordBench.Run();
 Whiskball.Bench.MiniGameBench.Run();
 Whiskball.Bench.SoundPlayerBench.Run();
+Whiskball.Bench.GunViewBench.Run();
 Whiskball.Bench.StartupBench.Run();

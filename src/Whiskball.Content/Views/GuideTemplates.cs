@@ -19,7 +19,7 @@ public static class GuideTemplates
     public const string TapTerm = "key_tap_to_prank";
 
     public static readonly Vector2 HandPosition = new(90, -140);
-    public static readonly Vector2 TapLinePosition = new(0, 470);
+    public static readonly Vector2 TapLinePosition = new(0, -320);
 
     public static void Register()
     {
@@ -40,12 +40,12 @@ public static class GuideTemplates
     {
         var rect = RectTransform.Of(obj);
         rect.AnchoredPosition = TapLinePosition;
-        rect.SizeDelta = new Vector2(900, 130);
+        rect.SizeDelta = new Vector2(800, 120);
         obj.AddComponent<UIImage>(i =>
         {
             i.Color = UiKit.Dim;
             i.RaycastTarget = false;
         });
-        UiKit.Label("Text", obj, Vector2.Zero, new Vector2(860, 110), 54f, TapTerm, color: UiKit.Paper).RaycastTarget = false;
+        UiKit.Label("Text", obj, Vector2.Zero, new Vector2(760, 100), 50f, TapTerm, color: UiKit.Paper).RaycastTarget = false;
     }
 }

@@ -8,9 +8,10 @@ namespace Whiskball.Content.Views;
 
 /// <summary>
 /// The sound player screen "GunView": the camera surface at the back, a fire area over the whole screen,
-/// the back button and the sound's name at the top with the hide-UI switch, the countdown clock below them,
-/// and above the medium rectangle ad a row with the loop switch, the timer and the camera switch. The sound
-/// object itself is spawned in the world at the screen's middle, which the controls leave free.
+/// the back button and the sound's name at the top with the hide-UI switch, below them a row with the loop
+/// switch, the timer and the camera switch, then the countdown clock and the cross-promotion corner. The
+/// sound object is spawned in the world at the screen's middle and the medium rectangle ad takes the bottom,
+/// so the controls keep to the top.
 /// </summary>
 public static class GunViewDesign
 {
@@ -20,13 +21,13 @@ public static class GunViewDesign
     public static readonly IReadOnlyList<string> TimerTerms =
         ["key_timer_off", "key_timer_3s", "key_timer_5s", "key_timer_10s", "key_timer_30s", "key_timer_60s"];
 
-    public const float TopY = 850f;
-    public const float ControlsY = -300f;
+    public const float TopY = 870f;
+    public const float ControlsY = 610f;
     public const float ControlSpacing = 350f;
 
-    public static readonly Vector2 ClockPosition = new(0, 650);
-    public static readonly Vector2 NotePosition = new(0, -120);
-    public static readonly Vector2 AdFlyPosition = new(-340, 660);
+    public static readonly Vector2 NotePosition = new(0, 755);
+    public static readonly Vector2 ClockPosition = new(0, 450);
+    public static readonly Vector2 AdFlyPosition = new(-355, 470);
 
     /// <summary>Builds the screen under <paramref name="canvas"/>, hidden until the sound grid shows it.</summary>
     public static GunUIView Create(SceneObject canvas)
@@ -41,22 +42,22 @@ public static class GunViewDesign
 
         var bulletUi = UiKit.Box("TopBar", obj, Vector2.Zero, Vector2.Zero).SceneObject;
         var back = UiKit.WithClickSound(UiKit.Button("BackButton", bulletUi, "Sprites/UI/button_back.png",
-            new Vector2(-440, TopY), new Vector2(140, 140)));
+            new Vector2(-440, TopY), new Vector2(130, 130)));
         var header = UiKit.Image("NamePlate", bulletUi, "Sprites/UI/panel_header.png", new Vector2(0, TopY),
-            new Vector2(620, 140));
-        var soundName = UiKit.Label("SoundName", header.SceneObject, Vector2.Zero, new Vector2(540, 110), 60f, term: "",
+            new Vector2(600, 130));
+        var soundName = UiKit.Label("SoundName", header.SceneObject, Vector2.Zero, new Vector2(520, 100), 56f, term: "",
             color: UiKit.Paper);
 
         var hideUi = BuildHideUiSwitch(obj);
 
         var allGameUi = UiKit.Box("Controls", obj, Vector2.Zero, Vector2.Zero).SceneObject;
-        UiKit.Image("ControlsPlate", allGameUi, null, new Vector2(0, ControlsY), new Vector2(1060, 280), UiKit.Dim);
+        UiKit.Image("ControlsPlate", allGameUi, null, new Vector2(0, ControlsY), new Vector2(1060, 180), UiKit.Dim);
         var loop = ControlSwitch("Loop", allGameUi, new Vector2(-ControlSpacing, ControlsY), "Sprites/UI/icon_loop.png",
             "key_loop");
         var timer = BuildTimer(allGameUi, new Vector2(0, ControlsY));
         var showCam = ControlSwitch("Camera", allGameUi, new Vector2(ControlSpacing, ControlsY),
             "Sprites/UI/icon_camera.png", "key_camera");
-        var note = UiKit.Label("AsmrNote", allGameUi, NotePosition, new Vector2(960, 90), 44f, "key_asmr_note",
+        var note = UiKit.Label("AsmrNote", allGameUi, NotePosition, new Vector2(960, 60), 36f, "key_asmr_note",
             color: UiKit.Paper);
         note.SceneObject.SetActive(false);
         var adFly = UiKit.Box("AdFlyCorner", allGameUi, AdFlyPosition, new Vector2(340, 220)).SceneObject;
@@ -83,10 +84,10 @@ public static class GunViewDesign
     /// <summary>Top right: on shows the controls, off hides them; it stays itself.</summary>
     private static UIToggle BuildHideUiSwitch(SceneObject parent)
     {
-        var holder = UiKit.Box("HideUi", parent, new Vector2(380, TopY), new Vector2(300, 140)).SceneObject;
-        UiKit.Image("Eye", holder, "Sprites/UI/icon_eye.png", new Vector2(-100, 0), new Vector2(100, 100))
+        var holder = UiKit.Box("HideUi", parent, new Vector2(390, TopY), new Vector2(280, 130)).SceneObject;
+        UiKit.Image("Eye", holder, "Sprites/UI/icon_eye.png", new Vector2(-90, 0), new Vector2(90, 90))
             .RaycastTarget = false;
-        var toggle = UiKit.WithClickSound(UiKit.Toggle("Switch", holder, new Vector2(50, 0)));
+        var toggle = UiKit.WithClickSound(UiKit.Toggle("Switch", holder, new Vector2(55, 0)));
         toggle.SetIsOnWithoutNotify(true);
         return toggle;
     }
@@ -94,22 +95,24 @@ public static class GunViewDesign
     /// <summary>An icon with its caption over an on/off switch.</summary>
     private static UIToggle ControlSwitch(string name, SceneObject parent, Vector2 position, string icon, string term)
     {
-        var holder = UiKit.Box(name, parent, position, new Vector2(320, 260)).SceneObject;
-        UiKit.Image("Icon", holder, icon, new Vector2(-90, 60), new Vector2(100, 100)).RaycastTarget = false;
-        UiKit.Label("Caption", holder, new Vector2(60, 60), new Vector2(200, 90), 44f, term, color: UiKit.Paper);
-        return UiKit.WithClickSound(UiKit.Toggle("Switch", holder, new Vector2(0, -60)));
+        var holder = UiKit.Box(name, parent, position, new Vector2(320, 170)).SceneObject;
+        UiKit.Image("Icon", holder, icon, new Vector2(-100, 40), new Vector2(80, 80)).RaycastTarget = false;
+        UiKit.Label("Caption", holder, new Vector2(50, 40), new Vector2(200, 70), 40f, term, color: UiKit.Paper);
+        var toggle = UiKit.WithClickSound(UiKit.Toggle("Switch", holder, new Vector2(0, -45)));
+        toggle.SetIsOnWithoutNotify(false);
+        return toggle;
     }
 
     /// <summary>The timer's dropdown with its caption, and the clock it shows while counting down.</summary>
     private static TimerDropdown BuildTimer(SceneObject parent, Vector2 position)
     {
-        var holder = UiKit.Box("Timer", parent, position, new Vector2(320, 260)).SceneObject;
-        UiKit.Image("Icon", holder, "Sprites/UI/icon_timer.png", new Vector2(-90, 60), new Vector2(100, 100))
+        var holder = UiKit.Box("Timer", parent, position, new Vector2(320, 170)).SceneObject;
+        UiKit.Image("Icon", holder, "Sprites/UI/icon_timer.png", new Vector2(-100, 40), new Vector2(80, 80))
             .RaycastTarget = false;
-        UiKit.Label("Caption", holder, new Vector2(60, 60), new Vector2(200, 90), 44f, "key_timer", color: UiKit.Paper);
+        UiKit.Label("Caption", holder, new Vector2(50, 40), new Vector2(200, 70), 40f, "key_timer", color: UiKit.Paper);
 
-        var box = UiKit.Image("Dropdown", holder, "Sprites/UI/button_blue.png", new Vector2(0, -60), new Vector2(300, 110));
-        var caption = UiKit.Label("Label", box.SceneObject, Vector2.Zero, new Vector2(240, 80), 44f, color: UiKit.Paper);
+        var box = UiKit.Image("Dropdown", holder, "Sprites/UI/button_blue.png", new Vector2(0, -45), new Vector2(280, 90));
+        var caption = UiKit.Label("Label", box.SceneObject, Vector2.Zero, new Vector2(220, 70), 40f, color: UiKit.Paper);
         var dropdown = UiKit.WithClickSound(box.SceneObject.AddComponent<UIDropdown>(d =>
         {
             d.CaptionLabel = caption;
@@ -118,8 +121,8 @@ public static class GunViewDesign
         }));
 
         var clock = UiKit.Image("Clock", parent, "Sprites/UI/button_orange.png", ClockPosition,
-            new Vector2(420, 150)).SceneObject;
-        UiKit.Label("Time", clock, Vector2.Zero, new Vector2(340, 120), 90f, text: "00:00", color: UiKit.Paper);
+            new Vector2(340, 110)).SceneObject;
+        UiKit.Label("Time", clock, Vector2.Zero, new Vector2(280, 90), 72f, text: "00:00", color: UiKit.Paper);
         clock.SetActive(false);
 
         return box.SceneObject.AddComponent<TimerDropdown>(t =>

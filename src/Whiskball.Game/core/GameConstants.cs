@@ -14,6 +14,16 @@ public static class GameConstants
     public static bool IN_GAME_VIEW = false;
     public static bool IsGameOne = true;
 
+    static GameConstants()
+    {
+        // A fresh engine is a fresh run of the app: the run-time flags start over.
+        Whiskball.Engine.EngineRuntime.Resetting += static () =>
+        {
+            IN_GAME_VIEW = false;
+            IsGameOne = true;
+        };
+    }
+
     // Ad request codes exchanged with the native library.
     public static readonly int DEFAULT_ADS_REQUEST_CODE = 9999;
     public static readonly int RELOAD_ADS_REQUEST_CODE = 9;
