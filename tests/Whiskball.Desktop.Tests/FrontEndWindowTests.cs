@@ -101,7 +101,10 @@ public class FrontEndWindowTests : IDisposable
 
         var player = Shoot("player", 560, true, FartsTile, FirstSound);
         Assert.True(player.Share(0, 0, 539, 105, HeaderOrange) < 0.05, "a grid header over the player");
-        Assert.True(player.Share(0, 200, 539, 540, Stage) > 0.6, "no player stage (the backdrop shows instead)");
+        // The sound's character plays in the world, below every screen: the backdrop must not cover it.
+        Assert.True(player.Share(0, 820, 539, 950, Stage) > 0.8, "no player stage (the backdrop shows instead)");
+        Assert.True(player.Share(200, 320, 340, 460, c => c.R > 220 && c.G is > 120 and < 200 && c.B < 110) > 0.3,
+            "the sound's character is not in sight");
 
         AssertSoundGrid(Shoot("back-to-sounds", 640, true, FartsTile, FirstSound, PlayerBack), "after the player's back");
         AssertCategoryGrid(Shoot("back-to-categories", 720, true, FartsTile, FirstSound, PlayerBack, SoundGridBack),
