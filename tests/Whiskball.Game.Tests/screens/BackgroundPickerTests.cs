@@ -221,6 +221,22 @@ public sealed class BackgroundPickerTests : IDisposable
     }
 
     [Fact]
+    public void The_backdrop_steps_aside_while_the_sound_player_shows_its_stage_and_comes_back_with_the_grids()
+    {
+        using var bed = new FrontEndBed();
+        var player = ServiceLocator.Instance.Resolve<Whiskball.Game.Ui.SimpleViewController>().GetView(GameConstants.GUN_VIEW_NAME)!;
+
+        player.Show();
+        Assert.False(bed.Backdrop.bgImage!.Enabled);
+        bed.StepUntil(() => player.IsVisible, 1f, "the sound player did not show");
+        bed.Host.Step();
+        player.Hide();
+
+        Assert.True(bed.Backdrop.bgImage.Enabled);
+        Assert.True(bed.Backdrop.IsActiveAndEnabled);
+    }
+
+    [Fact]
     public void A_saved_selection_that_matches_no_background_keeps_the_backdrops_picture()
     {
         using (new FrontEndBed())
