@@ -8,7 +8,7 @@ namespace Whiskball.Bench;
 /// The game's process started in each scene, in a real window (under xvfb-run when there is no display):
 /// from the start of the process to its first frame drawn (a run of one frame, window closed), and, for the
 /// prank-sound front end, to its category grid fully shown after the loading bar (its "open_scene" line).
-/// Needs the desktop game built in Release first.
+/// Launches the game built in the bench's own configuration.
 /// </summary>
 public static class StartupBench
 {
@@ -22,7 +22,7 @@ public static class StartupBench
         var game = GameDll();
         if (!File.Exists(game))
         {
-            Console.WriteLine($"start-up: skipped, build the game first: dotnet build -c Release src/Whiskball.Desktop ({game} is missing)");
+            Console.WriteLine($"start-up: skipped, the game is not built at {game}");
             return;
         }
         var xvfb = string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ? FindOnPath("xvfb-run") : null;
@@ -97,11 +97,13 @@ public static class StartupBench
         }
     }
 
+    /// <summary>The game's build output of the bench's configuration.</summary>
     private static string GameDll()
     {
+        var config = new DirectoryInfo(AppContext.BaseDirectory).Parent!.Name;
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
             if (File.Exists(Path.Combine(dir.FullName, "Whiskball.sln")))
-                return Path.Combine(dir.FullName, "src", "Whiskball.Desktop", "bin", "Release", "net10.0", "Whiskball.Desktop.dll");
+                return Path.Combine(dir.FullName, "src", "Whiskball.Desktop", "bin", config, "net10.0", "Whiskball.Desktop.dll");
         return "Whiskball.Desktop.dll";
     }
 
