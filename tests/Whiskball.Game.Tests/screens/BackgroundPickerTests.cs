@@ -201,6 +201,25 @@ public sealed class BackgroundPickerTests : IDisposable
         bed.StepUntil(() => !popup.IsAlive(), 1f, "the picker stayed");
     }
 
+    [Fact]
+    public void The_back_key_closes_the_picker_with_its_mrec_and_leaves_the_category_grid_where_it_is()
+    {
+        using var bed = new FrontEndBed();
+        var categories = ServiceLocator.Instance.Resolve<Whiskball.Game.Ui.SimpleViewController>()
+            .GetView(GameConstants.SELECT_MODE_VIEW_NAME)!;
+        var picker = bed.OpenPicker().GetComponent<UIPopup>()!;
+        Assert.True(bed.Phone.MrecShown);
+        Assert.Equal(GameConstants.MREC_RELOAD_POS, bed.Phone.MrecPosition);
+
+        bed.Host.PressBack();
+        bed.Host.Step();
+
+        Assert.NotEqual(Visibility.Visible, picker.Visibility);
+        Assert.False(bed.Phone.MrecShown);
+        bed.StepUntil(() => !picker.IsAlive(), 1f, "the picker stayed");
+        Assert.True(categories.IsVisible);
+    }
+
     [Theory]
     [InlineData(LoadingKey.SettingData, false)]
     [InlineData(LoadingKey.GunData, false)]
