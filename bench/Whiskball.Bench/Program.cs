@@ -21,4 +21,5 @@ RecordBench.Run();
 MiniGameBench.Run();
 SoundPlayerBench.Run();
 GunViewBench.Run();
+StartupBench.Run();
 return 0;

@@ -7,13 +7,17 @@ using Whiskball.Game.Screens;
 
 namespace Whiskball.Content.Popups;
 
-/// <summary>The offer of a locked background: its preview, the rewarded-video unlock button and a close button.</summary>
+/// <summary>
+/// The offer of a locked background: its preview, the rewarded-video unlock button and a close button. It
+/// opens over the picker, whose MREC keeps the middle of the screen: the preview sits above it, the button
+/// below.
+/// </summary>
 public static class UnlockBackgroundPopupBuilder
 {
-    public static readonly Vector2 PanelSize = new(900, 1000);
-    public static readonly Vector2 PreviewPosition = new(0, 90);
-    public static readonly Vector2 UnlockButtonPosition = new(0, -340);
-    public static readonly Vector2 CloseButtonPosition = new(390, 420);
+    public static readonly Vector2 PanelSize = new(900, 1700);
+    public static readonly Vector2 PreviewPosition = new(0, 500);
+    public static readonly Vector2 UnlockButtonPosition = new(0, -420);
+    public static readonly Vector2 CloseButtonPosition = new(390, 770);
 
     public static void Register() => PopupDatabase.Register(GameConstants.UNLOCK_BACKGROUND_POPUP, Build);
 
@@ -25,7 +29,6 @@ public static class UnlockBackgroundPopupBuilder
             p.OverrideSorting = true;
         });
         var panel = UiKit.PopupShell(obj, "key_unlock_background", PanelSize);
-        UiKit.KeepAboveAdRoom(panel);
         // Sized by the background put on offer.
         var preview = UiKit.Image("Preview", panel, null, PreviewPosition);
         var unlock = UiKit.WithClickSound(UiKit.VideoButton("UnlockButton", panel, UnlockButtonPosition, "key_unlock"));

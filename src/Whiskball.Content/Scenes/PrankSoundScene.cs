@@ -41,7 +41,12 @@ public static class PrankSoundScene
         new SceneObject("KesuSdkHelper").AddComponent<KesuSdkHelper>();
         SoundObjectTemplate.BuildGamePlaySound();
         new SceneObject("Main Camera") { Tag = Camera.MainCameraTag, LocalPosition = new Vector3(0, 0, -10) }
-            .AddComponent<Camera>(c => c.BackgroundColor = Color.FromHex("#1e2a3a"));
+            .AddComponent<Camera>(c =>
+            {
+                // The design's 1920 units high at 100 pixels a world unit, as the sound objects are made for.
+                c.OrthographicSize = WhiskballScene.OrthographicSize;
+                c.BackgroundColor = Color.FromHex("#1e2a3a");
+            });
 
         var canvas = UiKit.Canvas("Main Canvas", 0).SceneObject;
         var backdrop = UiKit.Fill("Backdrop", canvas).SceneObject;

@@ -201,6 +201,25 @@ public sealed class BackgroundPickerTests : IDisposable
         bed.StepUntil(() => !popup.IsAlive(), 1f, "the picker stayed");
     }
 
+    [Fact]
+    public void The_back_key_closes_the_picker_with_its_mrec_and_leaves_the_category_grid_where_it_is()
+    {
+        using var bed = new FrontEndBed();
+        var categories = ServiceLocator.Instance.Resolve<Whiskball.Game.Ui.SimpleViewController>()
+            .GetView(GameConstants.SELECT_MODE_VIEW_NAME)!;
+        var picker = bed.OpenPicker().GetComponent<UIPopup>()!;
+        Assert.True(bed.Phone.MrecShown);
+        Assert.Equal(GameConstants.MREC_RELOAD_POS, bed.Phone.MrecPosition);
+
+        bed.Host.PressBack();
+        bed.Host.Step();
+
+        Assert.NotEqual(Visibility.Visible, picker.Visibility);
+        Assert.False(bed.Phone.MrecShown);
+        bed.StepUntil(() => !picker.IsAlive(), 1f, "the picker stayed");
+        Assert.True(categories.IsVisible);
+    }
+
     [Theory]
     [InlineData(LoadingKey.SettingData, false)]
     [InlineData(LoadingKey.GunData, false)]
@@ -218,6 +237,22 @@ public sealed class BackgroundPickerTests : IDisposable
 
         Assert.Equal(applies ? FrontEndBed.Config(0).sprite : null, bed.BackdropPicture);
         Assert.Equal(applies, ScreensLogged("BackgroundController"));
+    }
+
+    [Fact]
+    public void The_backdrop_steps_aside_while_the_sound_player_shows_its_stage_and_comes_back_with_the_grids()
+    {
+        using var bed = new FrontEndBed();
+        var player = ServiceLocator.Instance.Resolve<Whiskball.Game.Ui.SimpleViewController>().GetView(GameConstants.GUN_VIEW_NAME)!;
+
+        player.Show();
+        Assert.False(bed.Backdrop.bgImage!.Enabled);
+        bed.StepUntil(() => player.IsVisible, 1f, "the sound player did not show");
+        bed.Host.Step();
+        player.Hide();
+
+        Assert.True(bed.Backdrop.bgImage.Enabled);
+        Assert.True(bed.Backdrop.IsActiveAndEnabled);
     }
 
     [Fact]
