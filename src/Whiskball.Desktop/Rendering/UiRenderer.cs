@@ -8,7 +8,8 @@ namespace Whiskball.Desktop.Rendering;
 /// <summary>
 /// Draws the UI's draw list (canvases back to front, as the last layout pass left it): images with their
 /// sprites and colours, raw images, and text in its rectangle, each faded by its canvas groups and clipped
-/// to its list view.
+/// to its list view. A translucent flat veil over the whole window is not drawn as a pass of its own: its
+/// colour change is folded into everything drawn under it (<see cref="ColourFold"/>).
 /// </summary>
 public sealed class UiRenderer
 {
@@ -16,25 +17,82 @@ public sealed class UiRenderer
 
     private readonly TextureCache _textures;
     private readonly Font _font;
+    private readonly FoldShader _shader;
+    private readonly RenderStats _stats;
     private readonly TextLines _lines = new();
+    private readonly LineMeasure _measureLine;
+    private ColourFold[] _folds = new ColourFold[256];
+    private bool[] _folded = new bool[256];
+    private bool _prepared;
     private UiRect? _activeClip;
 
-    public UiRenderer(TextureCache textures, Font font)
+    public UiRenderer(TextureCache textures, Font font, FoldShader shader, RenderStats stats)
     {
         _textures = textures;
         _font = font;
+        _shader = shader;
+        _stats = stats;
+        _measureLine = MeasureLine;
         // Auto-fitting labels measure with the font that draws them.
         UILabel.Measure = Measure;
     }
 
+    /// <summary>
+    /// Finds the veils of this frame's draw list that can be folded and what each item must fold in; returns
+    /// the fold for what is drawn before the UI. Call it before each <see cref="Draw"/>; without it nothing is folded.
+    /// </summary>
+    public ColourFold PrepareFolds(bool foldVeils)
+    {
+        var items = UiRoot.DrawList;
+        if (_folds.Length < items.Length)
+        {
+            _folds = new ColourFold[Math.Max(items.Length, _folds.Length * 2)];
+            _folded = new bool[_folds.Length];
+        }
+        _prepared = true;
+        var fold = ColourFold.None;
+        for (var i = items.Length - 1; i >= 0; i--)
+        {
+            _folds[i] = fold;
+            _folded[i] = false;
+            if (foldVeils && IsVeil(items[i], out var colour))
+            {
+                _folded[i] = true;
+                fold = fold.Under(colour.R, colour.G, colour.B, colour.A);
+            }
+        }
+        return fold;
+    }
+
+    /// <summary>A flat, unturned, unclipped rectangle over the whole window, neither invisible nor fully opaque.</summary>
+    private static bool IsVeil(in UiDrawItem item, out Raylib_cs.Color colour)
+    {
+        colour = default;
+        if (item.Graphic is not UIImage { FillAmount: >= 1f } image || image.Sprite is { HasFile: true })
+            return false;
+        var rect = item.Rect;
+        if (rect.ScreenRotation != 0f || !Covers(rect.ScreenBounds) || (rect.IsClipped && !Covers(rect.Clip)))
+            return false;
+        colour = WorldRenderer.ToRaylib(image.Color.WithAlpha(image.Color.A * item.Alpha));
+        return colour.A is > 0 and < 255;
+    }
+
+    private static bool Covers(UiRect r) => r.X <= 0f && r.Y <= 0f && r.Right >= Screen.Width && r.Bottom >= Screen.Height;
+
     public void Draw()
     {
         var items = UiRoot.DrawList;
+        var prepared = _prepared;
+        _prepared = false;
         for (var i = 0; i < items.Length; i++)
         {
+            var fold = prepared ? _folds[i] : ColourFold.None;
+            if (prepared && _folded[i] || fold.Hides)
+                continue;
             ref readonly var item = ref items[i];
             var rect = item.Rect;
             SetClip(rect.IsClipped ? rect.Clip : null);
+            _shader.Use(fold);
             var alpha = item.Alpha;
             switch (item.Graphic)
             {
@@ -50,12 +108,14 @@ public sealed class UiRenderer
             }
         }
         SetClip(null);
+        _shader.End();
     }
 
     private void SetClip(UiRect? clip)
     {
         if (clip == _activeClip)
             return;
+        _stats.Break();
         if (_activeClip is not null)
             Raylib.EndScissorMode();
         _activeClip = clip;
@@ -70,22 +130,25 @@ public sealed class UiRenderer
             return;
         var size = rect.ScreenSize;
         var origin = rect.ScreenOrigin;
-        if (sprite is not null && _textures.TryGet(sprite, out var texture))
+        if (sprite is not null && _textures.TryGet(sprite, out var picture))
         {
             var drawn = size;
-            if (preserveAspect && texture.Width > 0 && texture.Height > 0)
+            var source = picture.Source;
+            if (preserveAspect && source.Width > 0 && source.Height > 0)
             {
-                var scale = MathF.Min(size.X / texture.Width, size.Y / texture.Height);
-                drawn = new Vector2(texture.Width, texture.Height) * scale;
+                var scale = MathF.Min(size.X / source.Width, size.Y / source.Height);
+                drawn = new Vector2(source.Width, source.Height) * scale;
                 origin += (drawn - size) / 2f;
             }
-            var source = new Rectangle(0, 0, texture.Width * fill, texture.Height);
+            source.Width *= fill;
             var dest = new Rectangle(rect.ScreenPivot.X, rect.ScreenPivot.Y, drawn.X * fill, drawn.Y);
-            Raylib.DrawTexturePro(texture, source, dest, origin, rect.ScreenRotation, tint);
+            _stats.Use(picture.Texture.Id);
+            Raylib.DrawTexturePro(picture.Texture, source, dest, origin, rect.ScreenRotation, tint);
         }
         else
         {
             var dest = new Rectangle(rect.ScreenPivot.X, rect.ScreenPivot.Y, size.X * fill, size.Y);
+            _stats.Use(Raylib.GetShapesTexture().Id);
             Raylib.DrawRectanglePro(dest, origin, rect.ScreenRotation, tint);
         }
     }
@@ -105,7 +168,9 @@ public sealed class UiRenderer
         // The rectangle's top-left corner relative to the pivot, before rotation.
         var topLeft = -rect.ScreenOrigin;
         var (horizontal, vertical) = Split(label.Alignment);
-        var lines = LabelLines.Of(label);
+        var entry = LabelLines.Of(label);
+        var lines = entry.Lines;
+        var widths = entry.Widths(pixelSize, _font.Texture.Id, _measureLine);
         var blockHeight = lines.Length * pixelSize * LineHeight;
         var y = vertical switch
         {
@@ -113,23 +178,29 @@ public sealed class UiRenderer
             1 => topLeft.Y + (size.Y - blockHeight) / 2f,
             _ => topLeft.Y + size.Y - blockHeight,
         };
+        _stats.Use(_font.Texture.Id);
         for (var i = 0; i < lines.Length; i++)
         {
+            var x = horizontal switch
+            {
+                0 => topLeft.X,
+                1 => topLeft.X + (size.X - widths[i]) / 2f,
+                _ => topLeft.X + size.X - widths[i],
+            };
+            var lineTop = y + i * pixelSize * LineHeight + pixelSize * (LineHeight - 1f) / 2f;
             fixed (byte* line = lines[i])
             {
-                var width = Raylib.MeasureTextEx(_font, (sbyte*)line, pixelSize, 0f).X;
-                var x = horizontal switch
-                {
-                    0 => topLeft.X,
-                    1 => topLeft.X + (size.X - width) / 2f,
-                    _ => topLeft.X + size.X - width,
-                };
-                var lineTop = y + i * pixelSize * LineHeight + pixelSize * (LineHeight - 1f) / 2f;
                 // Raylib turns the text about position + origin; put that point on the pivot.
                 Raylib.DrawTextPro(_font, (sbyte*)line, rect.ScreenPivot, new Vector2(-x, -lineTop), rect.ScreenRotation,
                     pixelSize, 0f, tint);
             }
         }
+    }
+
+    private unsafe float MeasureLine(byte[] line, float pixelSize)
+    {
+        fixed (byte* text = line)
+            return Raylib.MeasureTextEx(_font, (sbyte*)text, pixelSize, 0f).X;
     }
 
     private static (int Horizontal, int Vertical) Split(TextAlignment alignment) => alignment switch
