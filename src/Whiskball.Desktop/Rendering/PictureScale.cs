@@ -1,11 +1,14 @@
+using System.Numerics;
+
 namespace Whiskball.Desktop.Rendering;
 
 /// <summary>
-/// How far a picture is shrunk when it is loaded. The content is made for the 1080 x 1920 phone screen; a
-/// smaller window draws every picture smaller, so it is halved while the half is still at least the size it
-/// is drawn at: the texture holds between one and two times the pixels drawn in each direction, instead of
-/// four times the pixels at the default window. Halving averages each 2 x 2 block, which is what bilinear
-/// sampling of the full picture at half size shows, so the look stays.
+/// How far a picture is shrunk when it is loaded: halved while the half is still at least the size it is
+/// drawn at, so the texture holds between one and two times the pixels drawn in each direction, not four
+/// times the pixels. The size it is drawn at is taken when it is first drawn, but never below what the
+/// window makes of the 1080 x 1920 screen the content is made for: a picture first seen in the middle of a
+/// grow-in (a popup opening) is not shrunk for that moment. Halving averages each 2 x 2 block, which is
+/// what bilinear sampling of the full picture at half size shows, so the look stays.
 /// </summary>
 public static class PictureScale
 {
@@ -13,6 +16,16 @@ public static class PictureScale
 
     /// <summary>Window pixels per content pixel for a window of this height.</summary>
     public static float ForWindowHeight(int windowHeight) => windowHeight <= 0 ? 1f : windowHeight / DesignHeight;
+
+    /// <summary>
+    /// Window pixels per picture pixel to load a picture for: the larger of the window's scale and the scale of
+    /// its first draw (<paramref name="drawn"/> window pixels for a picture of <paramref name="native"/> pixels).
+    /// </summary>
+    public static float LoadScale(float windowScale, Vector2 drawn, Vector2 native)
+    {
+        var first = native.X > 0f && native.Y > 0f ? MathF.Max(MathF.Abs(drawn.X) / native.X, MathF.Abs(drawn.Y) / native.Y) : 0f;
+        return float.IsFinite(first) ? MathF.Max(windowScale, first) : windowScale;
+    }
 
     /// <summary>
     /// How many times a picture of this size is halved when drawn at <paramref name="drawnScale"/> window pixels

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Buffers;
 using Raylib_cs;
 using Whiskball.Engine;
@@ -6,7 +7,7 @@ namespace Whiskball.Desktop.Rendering;
 
 /// <summary>
 /// GPU textures for sprites, loaded from their PNG files the first time they are drawn and shrunk to the
-/// size the window draws them at (<see cref="PictureScale"/>). Pictures up to <see cref="MaxPackedSide"/>
+/// size they are drawn at (<see cref="PictureScale"/>). Pictures up to <see cref="MaxPackedSide"/>
 /// pixels a side share atlas pages, so a screen of many distinct pictures (and the flat rectangles, drawn
 /// with a white patch of the first page) draws without changing texture; larger ones get their own.
 /// </summary>
@@ -22,11 +23,12 @@ public sealed class TextureCache : IDisposable
     private readonly Dictionary<string, TexturePicture?> _pictures = new(StringComparer.Ordinal);
     private readonly List<(Texture2D Texture, AtlasPacker Packer)> _pages = new();
     private readonly List<Texture2D> _own = new();
-    private readonly float _drawnScale;
+    private readonly float _windowScale;
 
-    public TextureCache(float drawnScale)
+    /// <param name="windowScale">Window pixels per pixel of the 1080 x 1920 screen the content is made for.</param>
+    public TextureCache(float windowScale)
     {
-        _drawnScale = drawnScale;
+        _windowScale = windowScale;
         var white = new byte[3 * 3 * 4];
         white.AsSpan().Fill(255);
         var (page, x, y) = Pack(white, 3, 3);
@@ -39,14 +41,16 @@ public sealed class TextureCache : IDisposable
 
     public int OwnTextureCount => _own.Count;
 
-    public bool TryGet(Sprite sprite, out TexturePicture picture)
+    /// <summary>The sprite's picture; <paramref name="drawnSize"/> is the size in window pixels it is drawn at now.</summary>
+    public bool TryGet(Sprite sprite, Vector2 drawnSize, out TexturePicture picture)
     {
         picture = default;
         if (!sprite.HasFile)
             return false;
         if (!_pictures.TryGetValue(sprite.RelativePath, out var cached))
         {
-            cached = File.Exists(sprite.FullPath) ? Load(sprite.FullPath) : null;
+            var scale = PictureScale.LoadScale(_windowScale, drawnSize, new Vector2(sprite.Width, sprite.Height));
+            cached = File.Exists(sprite.FullPath) ? Load(sprite.FullPath, scale) : null;
             if (cached is null)
                 EngineLog.Warning($"Picture could not be loaded: {sprite.RelativePath}");
             _pictures[sprite.RelativePath] = cached;
@@ -57,7 +61,7 @@ public sealed class TextureCache : IDisposable
         return true;
     }
 
-    private unsafe TexturePicture? Load(string path)
+    private unsafe TexturePicture? Load(string path, float drawnScale)
     {
         var image = Raylib.LoadImage(path);
         if (image.Data == null || image.Width <= 0 || image.Height <= 0)
@@ -65,7 +69,7 @@ public sealed class TextureCache : IDisposable
         try
         {
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var halvings = PictureScale.Halvings(image.Width, image.Height, _drawnScale);
+            var halvings = PictureScale.Halvings(image.Width, image.Height, drawnScale);
             for (var i = 0; i < halvings; i++)
             {
                 var pixels = new Span<byte>(image.Data, image.Width * image.Height * 4);

@@ -130,7 +130,7 @@ public sealed class UiRenderer
             return;
         var size = rect.ScreenSize;
         var origin = rect.ScreenOrigin;
-        if (sprite is not null && _textures.TryGet(sprite, out var picture))
+        if (sprite is not null && _textures.TryGet(sprite, size, out var picture))
         {
             var drawn = size;
             var source = picture.Source;

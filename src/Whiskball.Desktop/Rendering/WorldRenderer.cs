@@ -54,7 +54,7 @@ public sealed class WorldRenderer(TextureCache textures, FoldShader shader, Rend
         var origin = size / 2f;
         var rotation = -obj.Rotation;
         var tint = ToRaylib(r.Color);
-        if (r.Sprite is { } sprite && textures.TryGet(sprite, out var picture))
+        if (r.Sprite is { } sprite && textures.TryGet(sprite, size, out var picture))
         {
             var flip = (r.FlipX ? -1f : 1f) * MathF.Sign(scale.X == 0 ? 1 : scale.X);
             var source = picture.Source;
