@@ -7,6 +7,7 @@ using Whiskball.Desktop.Rendering;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Minigame;
+using Whiskball.Game.Ui;
 using Whiskball.Game.Settings;
 
 namespace Whiskball.Bench;
@@ -21,10 +22,16 @@ public static class WindowBench
 {
     private const int Width = 540;
     private const int Height = 960;
-    private const int WarmUp = 60;
+    // Long enough for the JIT to settle the drawing code, whose re-compiling allocates for a while.
+    private const int WarmUp = 180;
     private const int Measured = 240;
 
-    private readonly record struct Figures(double CpuMs, double Bytes, int DrawCalls, int TextureChanges);
+    private readonly record struct Figures(double CpuMs, double Bytes, int DrawCalls, int TextureChanges, double DrawBytes = 0,
+        int AllocatingFrames = 0);
+
+    // Managed bytes allocated while drawing, apart from the engine's step, and the frames that allocated at all.
+    private static long _drawBytes;
+    private static int _allocatingFrames;
 
     public static void Run() => BenchDataFolder.Run(Measure);
 
@@ -41,12 +48,12 @@ public static class WindowBench
         {
             using var bare = new BareLoop();
             using var renderer = new FrameRenderer(phone);
+            Console.WriteLine($"window: {Width} x {Height} at 60 FPS, {Measured} frames each after {WarmUp}; CPU is the process's, per frame");
             GameContent.Register();
             host.LoadScene(GameContent.FirstScene);
             var view = Scenes.FindFirst<FirstLoadingView>()!;
             host.RunUntil(() => view.IsLoaded, 10);
 
-            Console.WriteLine($"window: {Width} x {Height} at 60 FPS, {Measured} frames each after {WarmUp}; CPU is the process's, per frame");
             Compare(bare, "start screen", renderer, host, static _ => { });
 
             var settings = Scenes.FindFirst<SettingButton>()!;
@@ -54,7 +61,8 @@ public static class WindowBench
             var popup = UIPopup.GetPopup(Whiskball.Game.Core.GameConstants.POPUP_SETTING_NAME)!;
             host.RunUntil(() => popup.IsVisible, 120);
             Compare(bare, "settings popup over the start screen", renderer, host, static _ => { });
-            popup.InstantHide();
+            PopupStacks.HidePopupOfStack(popup, PopupLayers.Category);
+            host.RunUntil(() => popup.IsHidden, 120);
 
             view.PlayButton();
             host.Step();
@@ -76,7 +84,8 @@ public static class WindowBench
                 Console.WriteLine("revive popup: the ball was not missed");
             Pointer.Feed(new Vector2(10f, 10f), held: false);
 
-            Tiles(bare, renderer, host);
+            Tiles(renderer, host);
+
         }
         finally
         {
@@ -84,12 +93,18 @@ public static class WindowBench
         }
     }
 
-    /// <summary>100 distinct tile pictures against 100 copies of one: with the atlas both draw from one texture.</summary>
-    private static void Tiles(BareLoop bare, FrameRenderer renderer, HeadlessHost host)
+    /// <summary>
+    /// 100 distinct tile pictures against 100 copies of one, in a grid of 8 columns at 64 window pixels (the
+    /// size their textures are loaded at): with the atlas both draw from one texture.
+    /// </summary>
+    private static void Tiles(FrameRenderer renderer, HeadlessHost host)
     {
         var tiles = Directory.EnumerateFiles(Path.Combine(EnginePaths.StreamingAssetsPath, "Sprites", "Sounds"), "tile_*.png", SearchOption.AllDirectories)
             .Order(StringComparer.Ordinal).Take(100)
             .Select(p => Path.GetRelativePath(EnginePaths.StreamingAssetsPath, p).Replace('\\', '/')).ToArray();
+        // A scene of their own, with nothing of the game under them.
+        Scenes.Register("Tiles", static () => { });
+        host.LoadScene("Tiles");
         var distinct = Grid("Distinct tiles", i => tiles[i % tiles.Length]);
         var copies = Grid("One tile", _ => tiles[0]);
         copies.SetActive(false);
@@ -97,8 +112,8 @@ public static class WindowBench
         distinct.SetActive(false);
         copies.SetActive(true);
         var c = Frames(renderer, host, static _ => { });
-        copies.SetActive(false);
-        Print($"100 distinct tiles ({tiles.Length} pictures)", d, c.CpuMs, "of 100 copies of one");
+        Print($"100 distinct tile pictures ({tiles.Length})", d, c.CpuMs,
+            $"of 100 copies of one ({c.CpuMs:F2} ms, {c.DrawCalls} draw calls, {c.TextureChanges} texture changes)");
     }
 
     private static SceneObject Grid(string name, Func<int, string> picture)
@@ -109,8 +124,8 @@ public static class WindowBench
         {
             var rect = UiObjects.Create("Tile", canvas.SceneObject);
             rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
-            rect.AnchoredPosition = new Vector2((i % 10 - 4.5f) * 104f, (i / 10 - 4.5f) * 150f);
-            rect.SizeDelta = new Vector2(96f, 96f);
+            rect.AnchoredPosition = new Vector2((i % 8 - 3.5f) * 132f, (6 - i / 8) * 142f);
+            rect.SizeDelta = new Vector2(128f, 128f);
             var sprite = Sprite.Load(picture(i));
             rect.SceneObject.AddComponent<UIImage>(image => image.Sprite = sprite);
         }
@@ -126,7 +141,8 @@ public static class WindowBench
 
     private static void Print(string what, Figures f, double yardstickMs, string yardstickName) =>
         Console.WriteLine($"{what,-40} CPU {f.CpuMs,6:F2} ms/frame = {f.CpuMs / yardstickMs,5:F2} x {yardstickName}; "
-                          + $"{f.DrawCalls} draw calls, {f.TextureChanges} texture changes, {f.Bytes:F1} bytes/frame");
+                          + $"{f.DrawCalls} draw calls, {f.TextureChanges} texture changes, {f.Bytes:F1} bytes/frame "
+                          + $"({f.DrawBytes:F1} drawing; {f.AllocatingFrames} of {Measured} frames allocated)");
 
     private static Figures BareFrames(BareLoop bare)
     {
@@ -156,21 +172,29 @@ public static class WindowBench
             GameFrame(renderer, host, input, i);
         var process = Process.GetCurrentProcess();
         var cpu = process.TotalProcessorTime;
+        _drawBytes = 0;
+        _allocatingFrames = 0;
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < Measured; i++)
             GameFrame(renderer, host, input, i);
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         process.Refresh();
         return new Figures((process.TotalProcessorTime - cpu).TotalMilliseconds / Measured, (double)bytes / Measured,
-            renderer.Stats.DrawCalls, renderer.Stats.TextureChanges);
+            renderer.Stats.DrawCalls, renderer.Stats.TextureChanges, (double)_drawBytes / Measured, _allocatingFrames);
     }
 
     private static void GameFrame(FrameRenderer renderer, HeadlessHost host, Action<int> input, int frame)
     {
+        var start = GC.GetAllocatedBytesForCurrentThread();
         input(frame);
         host.Step();
+        var drawing = GC.GetAllocatedBytesForCurrentThread();
         Raylib.BeginDrawing();
         renderer.Draw();
         Raylib.EndDrawing();
+        var end = GC.GetAllocatedBytesForCurrentThread();
+        _drawBytes += end - drawing;
+        if (end != start)
+            _allocatingFrames++;
     }
 }

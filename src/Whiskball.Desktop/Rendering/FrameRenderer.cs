@@ -20,7 +20,7 @@ public sealed class FrameRenderer : IDisposable
     {
         Stats = new RenderStats();
         _textures = new TextureCache(PictureScale.ForWindowHeight(Screen.Height));
-        _fonts = new FontLibrary();
+        _fonts = new FontLibrary(_textures);
         _shader = new FoldShader(Stats);
         _world = new WorldRenderer(_textures, _shader, Stats);
         _ui = new UiRenderer(_textures, _fonts.Font, _shader, Stats);
@@ -58,7 +58,7 @@ public sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         _shader.Dispose();
-        _textures.Dispose();
         _fonts.Dispose();
+        _textures.Dispose();
     }
 }

@@ -5,10 +5,10 @@ namespace Whiskball.Desktop.Rendering;
 /// <summary>
 /// How far a picture is shrunk when it is loaded: halved while the half is still at least the size it is
 /// drawn at, so the texture holds between one and two times the pixels drawn in each direction, not four
-/// times the pixels. The size it is drawn at is taken when it is first drawn, but never below what the
-/// window makes of the 1080 x 1920 screen the content is made for: a picture first seen in the middle of a
-/// grow-in (a popup opening) is not shrunk for that moment. Halving averages each 2 x 2 block, which is
-/// what bilinear sampling of the full picture at half size shows, so the look stays.
+/// times the pixels. The size it is drawn at is taken when it is first drawn, but never below half of what
+/// the window makes of the 1080 x 1920 screen the content is made for: a picture first seen in the middle
+/// of a grow-in (a popup opening from 0.8 of its size) is not shrunk for that moment. Halving averages each
+/// 2 x 2 block, which is what bilinear sampling of the full picture at half size shows, so the look stays.
 /// </summary>
 public static class PictureScale
 {
@@ -18,13 +18,15 @@ public static class PictureScale
     public static float ForWindowHeight(int windowHeight) => windowHeight <= 0 ? 1f : windowHeight / DesignHeight;
 
     /// <summary>
-    /// Window pixels per picture pixel to load a picture for: the larger of the window's scale and the scale of
-    /// its first draw (<paramref name="drawn"/> window pixels for a picture of <paramref name="native"/> pixels).
+    /// Window pixels per picture pixel to load a picture for: the scale of its first draw
+    /// (<paramref name="drawn"/> window pixels for a picture of <paramref name="native"/> pixels), but at least
+    /// half the window's scale.
     /// </summary>
     public static float LoadScale(float windowScale, Vector2 drawn, Vector2 native)
     {
+        var floor = windowScale * 0.5f;
         var first = native.X > 0f && native.Y > 0f ? MathF.Max(MathF.Abs(drawn.X) / native.X, MathF.Abs(drawn.Y) / native.Y) : 0f;
-        return float.IsFinite(first) ? MathF.Max(windowScale, first) : windowScale;
+        return float.IsFinite(first) ? MathF.Max(floor, first) : floor;
     }
 
     /// <summary>

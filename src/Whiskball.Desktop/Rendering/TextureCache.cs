@@ -9,12 +9,14 @@ namespace Whiskball.Desktop.Rendering;
 /// GPU textures for sprites, loaded from their PNG files the first time they are drawn and shrunk to the
 /// size they are drawn at (<see cref="PictureScale"/>). Pictures up to <see cref="MaxPackedSide"/>
 /// pixels a side share atlas pages, so a screen of many distinct pictures (and the flat rectangles, drawn
-/// with a white patch of the first page) draws without changing texture; larger ones get their own.
+/// with a white patch of the first page, and the font's glyphs) draws without changing texture; larger
+/// ones get their own.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
-    public const int PageSize = 2048;
-    public const int MaxPackedSide = 512;
+    // Pages are allocated without an upload, so only the part pictures were written to takes memory.
+    public const int PageSize = 4096;
+    public const int MaxPackedSide = 2048;
 
     // Each packed picture is ringed by a copy of its edge pixels, so bilinear sampling at its border
     // reads what clamping at a texture's edge would.
@@ -77,22 +79,32 @@ public sealed class TextureCache : IDisposable
                 image.Width /= 2;
                 image.Height /= 2;
             }
-            if (image.Width <= MaxPackedSide && image.Height <= MaxPackedSide)
-            {
-                var (page, x, y) = Pack(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
-                return new TexturePicture(page, new Rectangle(x, y, image.Width, image.Height));
-            }
-            var texture = Raylib.LoadTextureFromImage(image);
-            if (texture.Id == 0)
-                return null;
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            _own.Add(texture);
-            return new TexturePicture(texture, new Rectangle(0, 0, texture.Width, texture.Height));
+            return Upload(ref image);
         }
         finally
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    /// <summary>
+    /// Puts a picture on the GPU: on an atlas page when it is small enough, else in a texture of its own. The
+    /// image is turned to RGBA in place; the caller still unloads it.
+    /// </summary>
+    public unsafe TexturePicture? Upload(ref Image image)
+    {
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        if (image.Width <= MaxPackedSide && image.Height <= MaxPackedSide)
+        {
+            var (page, x, y) = Pack(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
+            return new TexturePicture(page, new Rectangle(x, y, image.Width, image.Height));
+        }
+        var texture = Raylib.LoadTextureFromImage(image);
+        if (texture.Id == 0)
+            return null;
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        _own.Add(texture);
+        return new TexturePicture(texture, new Rectangle(0, 0, texture.Width, texture.Height));
     }
 
     /// <summary>Copies an RGBA picture onto a page with room for it; returns the page and the picture's corner.</summary>
