@@ -65,7 +65,7 @@ public sealed class UiRenderer
     }
 
     /// <summary>A flat, unturned, unclipped rectangle over the whole window, neither invisible nor fully opaque.</summary>
-    private static bool IsVeil(in UiDrawItem item, out Raylib_cs.Color colour)
+    internal static bool IsVeil(in UiDrawItem item, out Raylib_cs.Color colour)
     {
         colour = default;
         if (item.Graphic is not UIImage { FillAmount: >= 1f } image || image.Sprite is { HasFile: true })
