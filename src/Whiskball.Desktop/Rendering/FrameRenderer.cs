@@ -46,9 +46,9 @@ public sealed class FrameRenderer : IDisposable
         {
             var shake = Overlay.ShakeOffset;
             // A shaken UI no longer covers the window's edges, so its veils are drawn as they are then.
-            var below = _ui.PrepareFolds(foldVeils: _shader.Available && shake == Vector2.Zero);
+            var below = _ui.Prepare(foldVeils: _shader.Available && shake == Vector2.Zero, out var covered);
             Raylib.BeginMode2D(new Camera2D { Offset = shake, Zoom = 1f });
-            _world.Draw(below);
+            _world.Draw(below, covered);
             _ui.Draw();
             Raylib.EndMode2D();
         }

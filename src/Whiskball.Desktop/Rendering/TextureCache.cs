@@ -79,7 +79,8 @@ public sealed class TextureCache : IDisposable
                 image.Width /= 2;
                 image.Height /= 2;
             }
-            return Upload(ref image);
+            var inset = OpaqueInset.Of(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
+            return Upload(ref image) is { } picture ? picture with { Inset = inset } : null;
         }
         finally
         {

@@ -22,7 +22,8 @@ public sealed class UiRenderer
     private readonly TextLines _lines = new();
     private readonly LineMeasure _measureLine;
     private ColourFold[] _folds = new ColourFold[256];
-    private bool[] _folded = new bool[256];
+    private UiRect?[] _holes = new UiRect?[256];
+    private bool[] _leftOut = new bool[256];
     private bool _prepared;
     private UiRect? _activeClip;
 
@@ -38,31 +39,64 @@ public sealed class UiRenderer
     }
 
     /// <summary>
-    /// Finds the veils of this frame's draw list that can be folded and what each item must fold in; returns
-    /// the fold for what is drawn before the UI. Call it before each <see cref="Draw"/>; without it nothing is folded.
+    /// Looks over this frame's draw list before it is drawn: the veils that can be folded and what each item
+    /// must fold in, and what lies wholly under an opaque picture drawn later. Returns the fold for what is
+    /// drawn before the UI, with the window pixels the UI certainly covers. Call it before each
+    /// <see cref="Draw"/>; without it everything is drawn as it is.
     /// </summary>
-    public ColourFold PrepareFolds(bool foldVeils)
+    public ColourFold Prepare(bool foldVeils, out UiRect? hole)
     {
         var items = UiRoot.DrawList;
         if (_folds.Length < items.Length)
         {
             _folds = new ColourFold[Math.Max(items.Length, _folds.Length * 2)];
-            _folded = new bool[_folds.Length];
+            _holes = new UiRect?[_folds.Length];
+            _leftOut = new bool[_folds.Length];
         }
         _prepared = true;
         var fold = ColourFold.None;
+        hole = null;
         for (var i = items.Length - 1; i >= 0; i--)
         {
+            ref readonly var item = ref items[i];
             _folds[i] = fold;
-            _folded[i] = false;
-            if (foldVeils && IsVeil(items[i], out var colour))
+            _holes[i] = hole;
+            _leftOut[i] = false;
+            if (foldVeils && IsVeil(item, out var colour))
             {
-                _folded[i] = true;
+                _leftOut[i] = true;
                 fold = fold.Under(colour.R, colour.G, colour.B, colour.A);
+            }
+            else if (hole is { } h && item.Graphic is UIImage or UIRawImage && item.Rect.ScreenRotation == 0f
+                     && Occlusion.Inside(item.Rect.ScreenBounds, h))
+            {
+                _leftOut[i] = true;
+            }
+            else if (OpaqueHole(item) is { } covered && Occlusion.Area(covered) > Occlusion.Area(hole))
+            {
+                hole = covered;
             }
         }
         return fold;
     }
+
+    /// <summary>The window pixels an unturned, unclipped, opaque image certainly covers.</summary>
+    private UiRect? OpaqueHole(in UiDrawItem item)
+    {
+        if (item.Graphic is not UIImage { FillAmount: >= 1f, PreserveAspect: false } image)
+            return null;
+        var rect = item.Rect;
+        if (rect.ScreenRotation != 0f || rect.IsClipped || WorldRenderer.ToRaylib(image.Color.WithAlpha(image.Color.A * item.Alpha)).A != 255)
+            return null;
+        var dest = TopLeft(rect);
+        if (image.Sprite is not { } sprite)
+            return Occlusion.Hole(dest, dest, 0);
+        return _textures.TryGet(sprite, rect.ScreenSize, out var picture) ? Occlusion.Hole(dest, picture.Source, picture.Inset) : null;
+    }
+
+    /// <summary>An unturned rectangle from its top-left corner.</summary>
+    private static Rectangle TopLeft(RectTransform rect) => new(rect.ScreenPivot.X - rect.ScreenOrigin.X,
+        rect.ScreenPivot.Y - rect.ScreenOrigin.Y, rect.ScreenSize.X, rect.ScreenSize.Y);
 
     /// <summary>A flat, unturned, unclipped rectangle over the whole window, neither invisible nor fully opaque.</summary>
     internal static bool IsVeil(in UiDrawItem item, out Raylib_cs.Color colour)
@@ -87,8 +121,9 @@ public sealed class UiRenderer
         for (var i = 0; i < items.Length; i++)
         {
             var fold = prepared ? _folds[i] : ColourFold.None;
-            if (prepared && _folded[i] || fold.Hides)
+            if (prepared && _leftOut[i] || fold.Hides)
                 continue;
+            var hole = prepared ? _holes[i] : null;
             ref readonly var item = ref items[i];
             var rect = item.Rect;
             SetClip(rect.IsClipped ? rect.Clip : null);
@@ -97,10 +132,10 @@ public sealed class UiRenderer
             switch (item.Graphic)
             {
                 case UIImage image:
-                    DrawPicture(rect, image.Sprite, image.Color, alpha, image.FillAmount, image.PreserveAspect);
+                    DrawPicture(rect, image.Sprite, image.Color, alpha, image.FillAmount, image.PreserveAspect, hole);
                     break;
                 case UIRawImage raw:
-                    DrawPicture(rect, raw.Texture, raw.Color, alpha, 1f, preserveAspect: false);
+                    DrawPicture(rect, raw.Texture, raw.Color, alpha, 1f, preserveAspect: false, hole);
                     break;
                 case UILabel label:
                     DrawLabel(rect, label, alpha);
@@ -123,7 +158,8 @@ public sealed class UiRenderer
             Raylib.BeginScissorMode((int)c.X, (int)c.Y, (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
     }
 
-    private void DrawPicture(RectTransform rect, Sprite? sprite, Engine.Color color, float alpha, float fill, bool preserveAspect)
+    private void DrawPicture(RectTransform rect, Sprite? sprite, Engine.Color color, float alpha, float fill, bool preserveAspect,
+        UiRect? hole)
     {
         var tint = WorldRenderer.ToRaylib(color.WithAlpha(color.A * alpha));
         if (tint.A == 0 || fill <= 0f)
@@ -140,9 +176,14 @@ public sealed class UiRenderer
                 drawn = new Vector2(source.Width, source.Height) * scale;
                 origin += (drawn - size) / 2f;
             }
+            _stats.Use(picture.Texture.Id);
+            if (hole is { } h && fill >= 1f && !preserveAspect && rect.ScreenRotation == 0f && Occlusion.Surrounds(TopLeft(rect), h))
+            {
+                Occlusion.DrawAround(picture.Texture, source, TopLeft(rect), h, tint);
+                return;
+            }
             source.Width *= fill;
             var dest = new Rectangle(rect.ScreenPivot.X, rect.ScreenPivot.Y, drawn.X * fill, drawn.Y);
-            _stats.Use(picture.Texture.Id);
             Raylib.DrawTexturePro(picture.Texture, source, dest, origin, rect.ScreenRotation, tint);
         }
         else

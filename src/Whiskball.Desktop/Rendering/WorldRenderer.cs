@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Whiskball.Engine;
+using Whiskball.Engine.UI;
 using EngineColor = Whiskball.Engine.Color;
 
 namespace Whiskball.Desktop.Rendering;
@@ -13,8 +14,11 @@ public sealed class WorldRenderer(TextureCache textures, FoldShader shader, Rend
     private static readonly Comparison<SpriteRenderer> BySortingOrder = static (a, b) =>
         a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.SceneObject.Id.CompareTo(b.SceneObject.Id);
 
-    /// <summary>Clears the window and draws the world, its colours folded by the veils the UI draws over it.</summary>
-    public void Draw(ColourFold fold)
+    /// <summary>
+    /// Clears the window and draws the world, its colours folded by the veils the UI draws over it, leaving out
+    /// what the UI's <paramref name="hole"/> (window pixels) certainly covers.
+    /// </summary>
+    public void Draw(ColourFold fold, UiRect? hole)
     {
         var camera = Camera.Main;
         var background = ToRaylib(camera is null ? EngineColor.Black : camera.BackgroundColor);
@@ -38,11 +42,11 @@ public sealed class WorldRenderer(TextureCache textures, FoldShader shader, Rend
         shader.Use(fold);
         var pixelsPerUnit = 1f / Math.Max(camera.UnitsPerPixel, 1e-6f);
         foreach (var r in _visible)
-            DrawSprite(camera, r, pixelsPerUnit);
+            DrawSprite(camera, r, pixelsPerUnit, hole);
         shader.End();
     }
 
-    private void DrawSprite(Camera camera, SpriteRenderer r, float pixelsPerUnit)
+    private void DrawSprite(Camera camera, SpriteRenderer r, float pixelsPerUnit, UiRect? hole)
     {
         var obj = r.SceneObject;
         var scale = obj.LossyScale;
@@ -60,6 +64,18 @@ public sealed class WorldRenderer(TextureCache textures, FoldShader shader, Rend
             var source = picture.Source;
             source.Width *= flip;
             source.Height *= MathF.Sign(scale.Y == 0 ? 1 : scale.Y);
+            var bounds = new Rectangle(dest.X - origin.X, dest.Y - origin.Y, size.X, size.Y);
+            if (hole is { } h && rotation == 0f && source.Width > 0f && source.Height > 0f)
+            {
+                if (Occlusion.Inside(new UiRect(bounds.X, bounds.Y, bounds.Width, bounds.Height), h))
+                    return;
+                if (Occlusion.Surrounds(bounds, h))
+                {
+                    stats.Use(picture.Texture.Id);
+                    Occlusion.DrawAround(picture.Texture, source, bounds, h, tint);
+                    return;
+                }
+            }
             stats.Use(picture.Texture.Id);
             Raylib.DrawTexturePro(picture.Texture, source, dest, origin, rotation, tint);
         }
