@@ -1,10 +1,14 @@
 // Frame-cost and save-cost figures; run with: dotnet run -c Release --project bench/Whiskball.Bench
 // The window figures (under Xvfb): xvfb-run -a dotnet run -c Release --project bench/Whiskball.Bench -- window [GAME.dll]
+// (first-frame [GAME.dll] for the start-up figure alone)
 Whiskball.Engine.EngineLog.Sink = null;
 switch (args.Length > 0 ? args[0] : "")
 {
     case "bare-first-frame":
         return Whiskball.Bench.BareLoop.FirstFrame();
+    case "first-frame":
+        Whiskball.Bench.FirstFrameBench.Run(args.Length > 1 ? Path.GetFullPath(args[1]) : null);
+        return 0;
     case "window":
         Whiskball.Bench.FirstFrameBench.Run(args.Length > 1 ? Path.GetFullPath(args[1]) : null);
         Whiskball.Bench.WindowBench.Run();

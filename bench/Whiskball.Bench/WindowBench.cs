@@ -85,6 +85,7 @@ public static class WindowBench
             Pointer.Feed(new Vector2(10f, 10f), held: false);
 
             Tiles(renderer, host);
+            Console.WriteLine($"textures made: {renderer.Textures.PageCount} atlas pages, {renderer.Textures.OwnTextureCount} of their own");
 
         }
         finally

@@ -15,6 +15,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly FoldShader _shader;
     private readonly WorldRenderer _world;
     private readonly UiRenderer _ui;
+    private bool _started;
 
     public FrameRenderer(NativeLibraryStandIn phone)
     {
@@ -23,8 +24,8 @@ public sealed class FrameRenderer : IDisposable
         _fonts = new FontLibrary(_textures);
         _shader = new FoldShader(Stats);
         _world = new WorldRenderer(_textures, _shader, Stats);
-        _ui = new UiRenderer(_textures, _fonts.Font, _shader, Stats);
-        Overlay = new PhoneOverlayRenderer(phone, _fonts.Font);
+        _ui = new UiRenderer(_textures, _fonts, _shader, Stats);
+        Overlay = new PhoneOverlayRenderer(phone, _fonts);
     }
 
     public PhoneOverlayRenderer Overlay { get; }
@@ -37,6 +38,13 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Draws the frame; call between BeginDrawing and EndDrawing.</summary>
     public void Draw()
     {
+        if (!_started)
+        {
+            // The font's page first, so the pictures and flat rectangles share it.
+            _fonts.Complete();
+            _textures.ServeShapes();
+            _started = true;
+        }
         Stats.BeginFrame();
         if (Overlay.CoversGame)
         {

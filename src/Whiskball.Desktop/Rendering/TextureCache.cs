@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Buffers;
 using Raylib_cs;
 using Whiskball.Engine;
 
@@ -14,13 +13,12 @@ namespace Whiskball.Desktop.Rendering;
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
-    // Pages are allocated without an upload, so only the part pictures were written to takes memory.
-    public const int PageSize = 4096;
-    public const int MaxPackedSide = 2048;
+    public const int PageSize = 2048;
+    public const int MaxPackedSide = 1024;
 
-    // Each packed picture is ringed by a copy of its edge pixels, so bilinear sampling at its border
-    // reads what clamping at a texture's edge would.
-    private const int Border = 1;
+    // Each packed picture is ringed by a copy of its edge pixels (Ring), so bilinear sampling at its
+    // border reads what clamping at a texture's edge would.
+    private const int Border = Ring.Width;
 
     private readonly Dictionary<string, TexturePicture?> _pictures = new(StringComparer.Ordinal);
     private readonly List<(Texture2D Texture, AtlasPacker Packer)> _pages = new();
@@ -28,17 +26,19 @@ public sealed class TextureCache : IDisposable
     private readonly float _windowScale;
 
     /// <param name="windowScale">Window pixels per pixel of the 1080 x 1920 screen the content is made for.</param>
-    public TextureCache(float windowScale)
+    public TextureCache(float windowScale) => _windowScale = windowScale;
+
+    /// <summary>Makes Raylib draw flat rectangles from a white patch on a page, so they need no texture change.</summary>
+    public void ServeShapes()
     {
-        _windowScale = windowScale;
         var white = new byte[3 * 3 * 4];
         white.AsSpan().Fill(255);
         var (page, x, y) = Pack(white, 3, 3);
-        // Flat rectangles sample the middle of a white 3 x 3 patch: pure white, whatever the filter.
+        // The middle of a white 3 x 3 patch: pure white, whatever the filter.
         Raylib.SetShapesTexture(page, new Rectangle(x + 1, y + 1, 1, 1));
     }
 
-    /// <summary>Atlas pages made so far (one at least) and pictures with a texture of their own.</summary>
+    /// <summary>Atlas pages made so far and pictures with a texture of their own.</summary>
     public int PageCount => _pages.Count;
 
     public int OwnTextureCount => _own.Count;
@@ -108,6 +108,26 @@ public sealed class TextureCache : IDisposable
         return new TexturePicture(texture, new Rectangle(0, 0, texture.Width, texture.Height));
     }
 
+    /// <summary>
+    /// Puts a picture whose own edges are see-through (a font's glyph atlas, as wide as a page) at the top of a
+    /// page of its own without a border; a cleared row under it keeps what is packed below from bleeding in.
+    /// Later pictures go on the rest of that page.
+    /// </summary>
+    public unsafe TexturePicture? UploadUnbordered(ref Image image)
+    {
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var packer = new AtlasPacker(PageSize);
+        if (!packer.TryPlace(image.Width, image.Height + 1, out _, out _))
+            return Upload(ref image);
+        var page = NewPage();
+        _pages.Add((page, packer));
+        Raylib.UpdateTextureRec(page, new Rectangle(0, 0, image.Width, image.Height), image.Data);
+        var cleared = new byte[image.Width * 4];
+        fixed (byte* row = cleared)
+            Raylib.UpdateTextureRec(page, new Rectangle(0, image.Height, image.Width, 1), row);
+        return new TexturePicture(page, new Rectangle(0, 0, image.Width, image.Height));
+    }
+
     /// <summary>Copies an RGBA picture onto a page with room for it; returns the page and the picture's corner.</summary>
     private unsafe (Texture2D Page, int X, int Y) Pack(ReadOnlySpan<byte> rgba, int width, int height)
     {
@@ -123,37 +143,24 @@ public sealed class TextureCache : IDisposable
             _pages[index].Packer.TryPlace(paddedWidth, paddedHeight, out x, out y);
         }
         var page = _pages[index].Texture;
-        var size = paddedWidth * paddedHeight * 4;
-        var padded = ArrayPool<byte>.Shared.Rent(size);
-        try
+        // The picture goes up as it is; only its ring is gathered, a row and a column at a time.
+        fixed (byte* data = rgba)
+            Raylib.UpdateTextureRec(page, new Rectangle(x + Border, y + Border, width, height), data);
+        Span<byte> row = stackalloc byte[paddedWidth * 4];
+        Span<byte> column = stackalloc byte[height * 4];
+        fixed (byte* r = row)
+        fixed (byte* c = column)
         {
-            Extrude(rgba, width, height, padded.AsSpan(0, size));
-            fixed (byte* data = padded)
-                Raylib.UpdateTextureRec(page, new Rectangle(x, y, paddedWidth, paddedHeight), data);
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(padded);
+            Ring.Row(rgba, width, height, top: true, row);
+            Raylib.UpdateTextureRec(page, new Rectangle(x, y, paddedWidth, 1), r);
+            Ring.Row(rgba, width, height, top: false, row);
+            Raylib.UpdateTextureRec(page, new Rectangle(x, y + Border + height, paddedWidth, 1), r);
+            Ring.Column(rgba, width, height, left: true, column);
+            Raylib.UpdateTextureRec(page, new Rectangle(x, y + Border, 1, height), c);
+            Ring.Column(rgba, width, height, left: false, column);
+            Raylib.UpdateTextureRec(page, new Rectangle(x + Border + width, y + Border, 1, height), c);
         }
         return (page, x + Border, y + Border);
-    }
-
-    /// <summary>The picture with its outermost pixels repeated once around it.</summary>
-    internal static void Extrude(ReadOnlySpan<byte> rgba, int width, int height, Span<byte> padded)
-    {
-        var paddedWidth = width + 2 * Border;
-        for (var py = 0; py < height + 2 * Border; py++)
-        {
-            var sy = Math.Clamp(py - Border, 0, height - 1);
-            var source = rgba.Slice(sy * width * 4, width * 4);
-            var target = padded.Slice(py * paddedWidth * 4, paddedWidth * 4);
-            source.CopyTo(target.Slice(Border * 4));
-            for (var b = 0; b < Border; b++)
-            {
-                source[..4].CopyTo(target.Slice(b * 4, 4));
-                source.Slice((width - 1) * 4, 4).CopyTo(target.Slice((Border + width + b) * 4, 4));
-            }
-        }
     }
 
     private static unsafe Texture2D NewPage()

@@ -16,7 +16,7 @@ public sealed class UiRenderer
     private const float LineHeight = 1.2f;
 
     private readonly TextureCache _textures;
-    private readonly Font _font;
+    private readonly FontLibrary _fonts;
     private readonly FoldShader _shader;
     private readonly RenderStats _stats;
     private readonly TextLines _lines = new();
@@ -27,10 +27,10 @@ public sealed class UiRenderer
     private bool _prepared;
     private UiRect? _activeClip;
 
-    public UiRenderer(TextureCache textures, Font font, FoldShader shader, RenderStats stats)
+    public UiRenderer(TextureCache textures, FontLibrary fonts, FoldShader shader, RenderStats stats)
     {
         _textures = textures;
-        _font = font;
+        _fonts = fonts;
         _shader = shader;
         _stats = stats;
         _measureLine = MeasureLine;
@@ -211,7 +211,8 @@ public sealed class UiRenderer
         var (horizontal, vertical) = Split(label.Alignment);
         var entry = LabelLines.Of(label);
         var lines = entry.Lines;
-        var widths = entry.Widths(pixelSize, _font.Texture.Id, _measureLine);
+        var font = _fonts.Font;
+        var widths = entry.Widths(pixelSize, font.Texture.Id, _measureLine);
         var blockHeight = lines.Length * pixelSize * LineHeight;
         var y = vertical switch
         {
@@ -219,7 +220,7 @@ public sealed class UiRenderer
             1 => topLeft.Y + (size.Y - blockHeight) / 2f,
             _ => topLeft.Y + size.Y - blockHeight,
         };
-        _stats.Use(_font.Texture.Id);
+        _stats.Use(font.Texture.Id);
         for (var i = 0; i < lines.Length; i++)
         {
             var x = horizontal switch
@@ -232,7 +233,7 @@ public sealed class UiRenderer
             fixed (byte* line = lines[i])
             {
                 // Raylib turns the text about position + origin; put that point on the pivot.
-                Raylib.DrawTextPro(_font, (sbyte*)line, rect.ScreenPivot, new Vector2(-x, -lineTop), rect.ScreenRotation,
+                Raylib.DrawTextPro(font, (sbyte*)line, rect.ScreenPivot, new Vector2(-x, -lineTop), rect.ScreenRotation,
                     pixelSize, 0f, tint);
             }
         }
@@ -241,7 +242,7 @@ public sealed class UiRenderer
     private unsafe float MeasureLine(byte[] line, float pixelSize)
     {
         fixed (byte* text = line)
-            return Raylib.MeasureTextEx(_font, (sbyte*)text, pixelSize, 0f).X;
+            return Raylib.MeasureTextEx(_fonts.Font, (sbyte*)text, pixelSize, 0f).X;
     }
 
     private static (int Horizontal, int Vertical) Split(TextAlignment alignment) => alignment switch
@@ -261,8 +262,9 @@ public sealed class UiRenderer
     {
         _lines.Split(text);
         var widest = 0f;
+        var font = _fonts.Font;
         for (var i = 0; i < _lines.Count; i++)
-            widest = MathF.Max(widest, Raylib.MeasureTextEx(_font, _lines[i], size, 0f).X);
+            widest = MathF.Max(widest, Raylib.MeasureTextEx(font, _lines[i], size, 0f).X);
         return new Vector2(widest, _lines.Count * size * LineHeight);
     }
 
