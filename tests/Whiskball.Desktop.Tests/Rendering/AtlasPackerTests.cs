@@ -10,7 +10,7 @@ public class AtlasPackerTests
     [InlineData(new[] { 82, 82, 258, 82, 82, 1026, 3, 450 }, new[] { 82, 82, 258, 82, 82, 1026, 3, 550 })]
     public void Placed_pictures_lie_inside_the_page_and_never_overlap(int[] widths, int[] heights)
     {
-        var packer = new AtlasPacker(1024 + 512);
+        var packer = new AtlasPacker(2048);
         var placed = new List<(int X, int Y, int W, int H)>();
         for (var i = 0; i < widths.Length; i++)
         {
@@ -28,15 +28,35 @@ public class AtlasPackerTests
     }
 
     [Fact]
-    public void A_short_picture_fills_the_row_of_a_taller_one_before_a_new_row_is_opened()
+    public void Each_picture_goes_where_its_bottom_is_lowest()
     {
         var packer = new AtlasPacker(256);
-        Assert.True(packer.TryPlace(100, 100, out _, out _));
+        Assert.True(packer.TryPlace(100, 200, out _, out _));
         Assert.True(packer.TryPlace(100, 40, out var x, out var y));
         Assert.Equal((100, 0), (x, y));
-        // The next row starts under the tallest of the first.
+        // Short pictures stack beside the tall one, not under an empty shelf top.
+        Assert.True(packer.TryPlace(150, 40, out x, out y));
+        Assert.Equal((100, 40), (x, y));
+        // No room at the right edge: on top of the lower of the two.
+        Assert.True(packer.TryPlace(56, 30, out x, out y));
+        Assert.Equal((100, 80), (x, y));
+        // Too wide to go beside it: above the tall one.
         Assert.True(packer.TryPlace(200, 50, out x, out y));
-        Assert.Equal((0, 100), (x, y));
+        Assert.Equal((0, 200), (x, y));
+    }
+
+    [Fact]
+    public void A_page_of_tall_and_short_pictures_is_filled_before_it_is_full()
+    {
+        // What a shelf would waste: one tall picture, then many short ones.
+        var packer = new AtlasPacker(1024);
+        Assert.True(packer.TryPlace(300, 1000, out _, out _));
+        var placed = 0;
+        while (packer.TryPlace(100, 50, out _, out _))
+            placed++;
+
+        // The 724 x 1024 beside it holds 7 x 20 of them.
+        Assert.Equal(7 * 20, placed);
     }
 
     [Theory]
