@@ -43,6 +43,9 @@ public sealed class TextureCache : IDisposable
 
     public int OwnTextureCount => _own.Count;
 
+    /// <summary>Whether the sprite's picture was looked for already (loaded or not).</summary>
+    public bool Knows(Sprite sprite) => !sprite.HasFile || _pictures.ContainsKey(sprite.RelativePath);
+
     /// <summary>The sprite's picture; <paramref name="drawnSize"/> is the size in window pixels it is drawn at now.</summary>
     public bool TryGet(Sprite sprite, Vector2 drawnSize, out TexturePicture picture)
     {
@@ -51,10 +54,7 @@ public sealed class TextureCache : IDisposable
             return false;
         if (!_pictures.TryGetValue(sprite.RelativePath, out var cached))
         {
-            var scale = PictureScale.LoadScale(_windowScale, drawnSize, new Vector2(sprite.Width, sprite.Height));
-            cached = File.Exists(sprite.FullPath) ? Load(sprite.FullPath, scale) : null;
-            if (cached is null)
-                EngineLog.Warning($"Picture could not be loaded: {sprite.RelativePath}");
+            cached = Load(sprite, PictureScale.LoadScale(_windowScale, drawnSize, new Vector2(sprite.Width, sprite.Height)));
             _pictures[sprite.RelativePath] = cached;
         }
         if (cached is not { } p)
@@ -63,29 +63,66 @@ public sealed class TextureCache : IDisposable
         return true;
     }
 
-    private unsafe TexturePicture? Load(string path, float drawnScale)
+    /// <summary>
+    /// Loads the pictures not loaded yet of those a frame is about to draw (each with the size it is drawn
+    /// at): decoded and shrunk on worker threads, so a screen of new pictures waits for the slowest rather
+    /// than for all of them in turn; put on the GPU here, on the window's thread.
+    /// </summary>
+    public void LoadAll(List<(Sprite Sprite, Vector2 DrawnSize)> wanted)
     {
-        var image = Raylib.LoadImage(path);
-        if (image.Data == null || image.Width <= 0 || image.Height <= 0)
-            return null;
-        try
+        var fresh = new List<(Sprite Sprite, float Scale)>();
+        foreach (var (sprite, drawn) in wanted)
+            if (sprite.HasFile && !_pictures.ContainsKey(sprite.RelativePath) && !fresh.Exists(f => f.Sprite == sprite))
+                fresh.Add((sprite, PictureScale.LoadScale(_windowScale, drawn, new Vector2(sprite.Width, sprite.Height))));
+        if (fresh.Count == 0)
+            return;
+        var decoded = new Decoded?[fresh.Count];
+        Parallel.For(0, fresh.Count, i => decoded[i] = Decode(fresh[i].Sprite.FullPath, fresh[i].Scale));
+        for (var i = 0; i < fresh.Count; i++)
+            _pictures[fresh[i].Sprite.RelativePath] = Finish(fresh[i].Sprite, decoded[i]);
+    }
+
+    private TexturePicture? Load(Sprite sprite, float drawnScale) => Finish(sprite, Decode(sprite.FullPath, drawnScale));
+
+    private TexturePicture? Finish(Sprite sprite, Decoded? decoded)
+    {
+        TexturePicture? picture = null;
+        if (decoded is { } d)
         {
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var halvings = PictureScale.Halvings(image.Width, image.Height, drawnScale);
-            for (var i = 0; i < halvings; i++)
-            {
-                var pixels = new Span<byte>(image.Data, image.Width * image.Height * 4);
-                PictureScale.Halve(pixels, image.Width, image.Height, pixels);
-                image.Width /= 2;
-                image.Height /= 2;
-            }
-            var inset = OpaqueInset.Of(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
-            return Upload(ref image) is { } picture ? picture with { Inset = inset } : null;
-        }
-        finally
-        {
+            var image = d.Image;
+            picture = Upload(ref image) is { } p ? p with { Inset = d.Inset } : null;
             Raylib.UnloadImage(image);
         }
+        if (picture is null)
+            EngineLog.Warning($"Picture could not be loaded: {sprite.RelativePath}");
+        return picture;
+    }
+
+    /// <summary>A picture decoded, shrunk and looked over, not yet on the GPU.</summary>
+    private readonly record struct Decoded(Image Image, int Inset);
+
+    /// <summary>No GPU work: any thread may do it.</summary>
+    private static unsafe Decoded? Decode(string path, float drawnScale)
+    {
+        if (!File.Exists(path))
+            return null;
+        var image = Raylib.LoadImage(path);
+        if (image.Data == null || image.Width <= 0 || image.Height <= 0)
+        {
+            Raylib.UnloadImage(image);
+            return null;
+        }
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        var halvings = PictureScale.Halvings(image.Width, image.Height, drawnScale);
+        for (var i = 0; i < halvings; i++)
+        {
+            var pixels = new Span<byte>(image.Data, image.Width * image.Height * 4);
+            PictureScale.Halve(pixels, image.Width, image.Height, pixels);
+            image.Width /= 2;
+            image.Height /= 2;
+        }
+        var inset = OpaqueInset.Of(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
+        return new Decoded(image, inset);
     }
 
     /// <summary>

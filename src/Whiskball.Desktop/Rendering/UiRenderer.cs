@@ -25,6 +25,7 @@ public sealed class UiRenderer
     private UiRect?[] _holes = new UiRect?[256];
     private bool[] _leftOut = new bool[256];
     private bool _prepared;
+    private readonly List<(Sprite Sprite, Vector2 DrawnSize)> _new = new();
     private UiRect? _activeClip;
 
     public UiRenderer(TextureCache textures, FontLibrary fonts, FoldShader shader, RenderStats stats)
@@ -54,6 +55,7 @@ public sealed class UiRenderer
             _leftOut = new bool[_folds.Length];
         }
         _prepared = true;
+        LoadNewPictures(items);
         var fold = ColourFold.None;
         hole = null;
         for (var i = items.Length - 1; i >= 0; i--)
@@ -78,6 +80,25 @@ public sealed class UiRenderer
             }
         }
         return fold;
+    }
+
+    /// <summary>The pictures this frame shows for the first time, loaded together.</summary>
+    private void LoadNewPictures(ReadOnlySpan<UiDrawItem> items)
+    {
+        _new.Clear();
+        for (var i = 0; i < items.Length; i++)
+        {
+            var sprite = items[i].Graphic switch
+            {
+                UIImage image => image.Sprite,
+                UIRawImage raw => raw.Texture,
+                _ => null,
+            };
+            if (sprite is not null && !_textures.Knows(sprite))
+                _new.Add((sprite, items[i].Rect.ScreenSize));
+        }
+        if (_new.Count > 0)
+            _textures.LoadAll(_new);
     }
 
     /// <summary>The window pixels an unturned, unclipped, opaque image certainly covers.</summary>
