@@ -1,5 +1,7 @@
 // Frame-cost and save-cost figures; run with: dotnet run -c Release --project bench/Whiskball.Bench
 // Saves under kills: dotnet run -c Release --project bench/Whiskball.Bench -- kills [rounds]
+// The window figures (under Xvfb): xvfb-run -a dotnet run -c Release --project bench/Whiskball.Bench -- window [GAME.dll]
+// (first-frame [GAME.dll] for the start-up figure alone)
 using Whiskball.Bench;
 
 Whiskball.Engine.EngineLog.Sink = null;
@@ -10,6 +12,15 @@ switch (args.FirstOrDefault())
         return 0;
     case "kills":
         return KillSaveBench.Run(args.Length > 1 && int.TryParse(args[1], out var rounds) ? rounds : 200) ? 0 : 1;
+    case "bare-first-frame":
+        return BareLoop.FirstFrame();
+    case "first-frame":
+        FirstFrameBench.Run(args.Length > 1 ? Path.GetFullPath(args[1]) : null);
+        return 0;
+    case "window":
+        FirstFrameBench.Run(args.Length > 1 ? Path.GetFullPath(args[1]) : null);
+        WindowBench.Run();
+        return 0;
 }
 ContentBench.Run();
 EngineBench.Run();

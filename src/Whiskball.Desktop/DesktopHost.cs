@@ -45,13 +45,10 @@ public sealed class DesktopHost(DesktopOptions options)
         var fps = Application.TargetFrameRate;
         Raylib.SetTargetFPS(fps);
 
-        var textures = new TextureCache();
-        var fonts = new FontLibrary();
-        var world = new WorldRenderer(textures);
-        var ui = new UiRenderer(textures, fonts.Font);
+        var renderer = new FrameRenderer(phone);
+        var overlay = renderer.Overlay;
         var audio = new RaylibAudioBackend();
         AudioSystem.Backend = audio;
-        var overlay = new PhoneOverlayRenderer(phone, fonts.Font);
 
         registerContent();
         Scenes.LoadImmediately(firstScene);
@@ -72,11 +69,7 @@ public sealed class DesktopHost(DesktopOptions options)
 
             var last = options.Frames is int n && frame >= n;
             Raylib.BeginDrawing();
-            Raylib.BeginMode2D(new Camera2D { Offset = overlay.ShakeOffset, Zoom = 1f });
-            world.Draw();
-            ui.Draw();
-            Raylib.EndMode2D();
-            overlay.Draw();
+            renderer.Draw();
             if (last && options.Screenshot is { } file)
                 WriteScreenshot(file);
             Raylib.EndDrawing();
@@ -86,8 +79,7 @@ public sealed class DesktopHost(DesktopOptions options)
 
         audio.Dispose();
         // GPU resources must go while the window's context still exists.
-        textures.Dispose();
-        fonts.Dispose();
+        renderer.Dispose();
         Raylib.CloseWindow();
         if (!SaveGameStore.Flush(TimeSpan.FromSeconds(5)))
             Console.Error.WriteLine("Whiskball: some saves were still being written when the game quit");

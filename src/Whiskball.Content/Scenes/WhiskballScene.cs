@@ -72,7 +72,8 @@ public static class WhiskballScene
             });
 
         var gamePlay = new SceneObject("GamePlay");
-        Picture(gamePlay, "PlayField", "Sprites/MiniGame/play_field.png", Vector3.Zero, 0);
+        var field = Picture(gamePlay, "PlayField", "Sprites/MiniGame/play_field.png", Vector3.Zero, 0);
+        FitHeight(field, OrthographicSize * 2f);
         var cat = BuildCat(gamePlay);
         var ball = BuildBall(gamePlay);
         var racket = BuildRacket(gamePlay);
@@ -239,6 +240,17 @@ public static class WhiskballScene
         obj.SetParent(parent, worldPositionStays: false);
         obj.LocalPosition = localPosition;
         return obj;
+    }
+
+    /// <summary>
+    /// Scales a picture to a height in world units, so its world size is the scene's and not its file's pixel
+    /// count (the play field is stored at the size the default window shows it).
+    /// </summary>
+    private static void FitHeight(SpriteRenderer picture, float worldHeight)
+    {
+        var height = picture.LocalSize.Y;
+        if (height > 0f)
+            picture.SceneObject.LocalScale = new Vector3(worldHeight / height, worldHeight / height, 1f);
     }
 
     private static SpriteRenderer Picture(SceneObject parent, string name, string path, Vector3 localPosition, int order) =>

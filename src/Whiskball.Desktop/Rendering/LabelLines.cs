@@ -4,9 +4,13 @@ using Whiskball.Engine.UI;
 
 namespace Whiskball.Desktop.Rendering;
 
+/// <summary>Measures one line of null-terminated UTF-8 at a pixel size: its width in pixels.</summary>
+public delegate float LineMeasure(byte[] line, float pixelSize);
+
 /// <summary>
-/// A label's lines as null-terminated UTF-8, the form Raylib reads. Made again only when the label's text
-/// changes, so a steady frame neither splits nor encodes its texts; the entry goes with its label.
+/// A label's lines as null-terminated UTF-8, the form Raylib reads, with their widths. The lines are made
+/// again only when the label's text changes and measured again only when the text, the size or the font
+/// changes, so a steady frame neither splits, encodes nor measures its texts; the entry goes with its label.
 /// </summary>
 internal sealed class LabelLines
 {
@@ -14,8 +18,13 @@ internal sealed class LabelLines
 
     private string? _source;
     private byte[][] _lines = [];
+    private float[] _widths = [];
+    private float _measuredSize = float.NaN;
+    private uint _measuredFont;
 
-    public static byte[][] Of(UILabel label)
+    public byte[][] Lines => _lines;
+
+    public static LabelLines Of(UILabel label)
     {
         if (!ByLabel.TryGetValue(label, out var entry))
         {
@@ -27,8 +36,23 @@ internal sealed class LabelLines
         {
             entry._source = text;
             entry._lines = Encode(text);
+            entry._widths = new float[entry._lines.Length];
+            entry._measuredSize = float.NaN;
         }
-        return entry._lines;
+        return entry;
+    }
+
+    /// <summary>Each line's width at this size in this font (by its texture), measured when one of them changed.</summary>
+    public ReadOnlySpan<float> Widths(float pixelSize, uint font, LineMeasure measure)
+    {
+        if (pixelSize != _measuredSize || font != _measuredFont)
+        {
+            for (var i = 0; i < _lines.Length; i++)
+                _widths[i] = measure(_lines[i], pixelSize);
+            _measuredSize = pixelSize;
+            _measuredFont = font;
+        }
+        return _widths;
     }
 
     private static byte[][] Encode(string text)

@@ -9,7 +9,7 @@ namespace Whiskball.Desktop.Rendering;
 /// Draws what the phone's native library would put over the game (ad placeholders, banner, medium
 /// rectangle, the camera-permission dialog, the flash) and takes the mouse presses that land on it.
 /// </summary>
-public sealed class PhoneOverlayRenderer(NativeLibraryStandIn phone, Font font)
+public sealed class PhoneOverlayRenderer(NativeLibraryStandIn phone, FontLibrary fonts)
 {
     private const float Spacing = 1f;
 
@@ -23,6 +23,8 @@ public sealed class PhoneOverlayRenderer(NativeLibraryStandIn phone, Font font)
     private static readonly Raylib_cs.Color AdFill = new(255, 214, 102, 255);
     private static readonly Raylib_cs.Color AdEdge = new(120, 90, 20, 255);
 
+    // Measured once per text and size, not every frame.
+    private readonly TextMeasureCache _measured = new((text, size) => Raylib.MeasureTextEx(fonts.Font, text, size, Spacing));
     private bool _captured;
 
     // Texts kept between frames, so a steady overlay makes no garbage.
@@ -30,6 +32,9 @@ public sealed class PhoneOverlayRenderer(NativeLibraryStandIn phone, Font font)
     private readonly TextCache _codeLine = new("request code ", "");
     private readonly TextCache _skipIn = new("Skip in ", "");
     private readonly TextCache _rewardIn = new("Reward in ", "");
+
+    /// <summary>A full-screen ad is up: it hides the game completely, so the game need not be drawn.</summary>
+    public bool CoversGame => phone.ShowingAd != StandInAd.None;
 
     /// <summary>How far the world is pushed by the phone's shake, in window pixels.</summary>
     public Vector2 ShakeOffset => phone.ShakeOffset;
@@ -125,8 +130,8 @@ public sealed class PhoneOverlayRenderer(NativeLibraryStandIn phone, Font font)
         Raylib.DrawRectangleRec(r, AdFill);
         Raylib.DrawRectangleLinesEx(r, 2f, AdEdge);
         var size = MathF.Min(r.Height * 0.4f, Screen.Width / 20f);
-        var text = Raylib.MeasureTextEx(font, label, size, Spacing);
-        Raylib.DrawTextEx(font, label, new Vector2(r.X + (r.Width - text.X) / 2f, r.Y + (r.Height - text.Y) / 2f), size, Spacing, AdEdge);
+        var text = _measured.Measure(label, size);
+        Raylib.DrawTextEx(fonts.Font, label, new Vector2(r.X + (r.Width - text.X) / 2f, r.Y + (r.Height - text.Y) / 2f), size, Spacing, AdEdge);
     }
 
     private void DrawButton(Rectangle r, string label, Raylib_cs.Color fill, Raylib_cs.Color ink)
@@ -134,14 +139,14 @@ public sealed class PhoneOverlayRenderer(NativeLibraryStandIn phone, Font font)
         Raylib.DrawRectangleRec(r, fill);
         Raylib.DrawRectangleLinesEx(r, 2f, ink);
         var size = r.Height * 0.5f;
-        var text = Raylib.MeasureTextEx(font, label, size, Spacing);
-        Raylib.DrawTextEx(font, label, new Vector2(r.X + (r.Width - text.X) / 2f, r.Y + (r.Height - text.Y) / 2f), size, Spacing, ink);
+        var text = _measured.Measure(label, size);
+        Raylib.DrawTextEx(fonts.Font, label, new Vector2(r.X + (r.Width - text.X) / 2f, r.Y + (r.Height - text.Y) / 2f), size, Spacing, ink);
     }
 
     private void DrawCentred(string text, float y, float size, Raylib_cs.Color color)
     {
-        var measured = Raylib.MeasureTextEx(font, text, size, Spacing);
-        Raylib.DrawTextEx(font, text, new Vector2((Screen.Width - measured.X) / 2f, y), size, Spacing, color);
+        var measured = _measured.Measure(text, size);
+        Raylib.DrawTextEx(fonts.Font, text, new Vector2((Screen.Width - measured.X) / 2f, y), size, Spacing, color);
     }
 
     // ---- layout, in window pixels ----

@@ -1,23 +1,35 @@
 using System.Numerics;
 using Raylib_cs;
 using Whiskball.Engine;
+using Whiskball.Engine.UI;
 using EngineColor = Whiskball.Engine.Color;
 
 namespace Whiskball.Desktop.Rendering;
 
 /// <summary>Draws the world's sprites through the main camera, lowest sorting order first.</summary>
-public sealed class WorldRenderer(TextureCache textures)
+public sealed class WorldRenderer(TextureCache textures, FoldShader shader, RenderStats stats)
 {
     private readonly List<SpriteRenderer> _visible = new();
 
     private static readonly Comparison<SpriteRenderer> BySortingOrder = static (a, b) =>
         a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.SceneObject.Id.CompareTo(b.SceneObject.Id);
 
-    public void Draw()
+    /// <summary>
+    /// Clears the window and draws the world, its colours folded by the veils the UI draws over it, leaving out
+    /// what the UI's <paramref name="hole"/> (window pixels) certainly covers.
+    /// </summary>
+    public void Draw(ColourFold fold, UiRect? hole)
     {
         var camera = Camera.Main;
-        Raylib.ClearBackground(camera is null ? new Raylib_cs.Color(0, 0, 0, 255) : ToRaylib(camera.BackgroundColor));
+        var background = ToRaylib(camera is null ? EngineColor.Black : camera.BackgroundColor);
+        var folded = fold.Apply(new Vector3(background.R, background.G, background.B) / 255f);
+        Raylib.ClearBackground(ToRaylib(folded, background.A / 255f));
+        if (fold.Hides)
+            return;
+        // A camera preview is the backmost picture, dimmed by the veils above it like the world.
+        shader.Use(fold);
         CameraPictureRenderer.DrawBehindWorld();
+        shader.End();
         if (camera is null)
             return;
 
@@ -29,17 +41,22 @@ public sealed class WorldRenderer(TextureCache textures)
             if (r is not null && r.IsActiveAndEnabled && r.Color.A > 0f)
                 _visible.Add(r);
         }
+        if (_visible.Count == 0)
+            return;
         _visible.Sort(BySortingOrder);
 
+        shader.Use(fold);
         var pixelsPerUnit = 1f / Math.Max(camera.UnitsPerPixel, 1e-6f);
         foreach (var r in _visible)
-            DrawSprite(camera, r, pixelsPerUnit);
+            DrawSprite(camera, r, pixelsPerUnit, hole);
+        shader.End();
     }
 
-    private void DrawSprite(Camera camera, SpriteRenderer r, float pixelsPerUnit)
+    private void DrawSprite(Camera camera, SpriteRenderer r, float pixelsPerUnit, UiRect? hole)
     {
         var obj = r.SceneObject;
         var scale = obj.LossyScale;
+        // The size comes from the sprite's own pixel size, whatever size its texture was loaded at.
         var size = r.LocalSize * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)) * pixelsPerUnit;
         var centre = camera.WorldToScreenPoint(obj.Position);
         // Raylib's origin is the top-left corner; the engine's is the bottom-left.
@@ -47,21 +64,39 @@ public sealed class WorldRenderer(TextureCache textures)
         var origin = size / 2f;
         var rotation = -obj.Rotation;
         var tint = ToRaylib(r.Color);
-        if (r.Sprite is { } sprite && textures.TryGet(sprite, out var texture))
+        if (r.Sprite is { } sprite && textures.TryGet(sprite, size, out var picture))
         {
             var flip = (r.FlipX ? -1f : 1f) * MathF.Sign(scale.X == 0 ? 1 : scale.X);
-            var source = new Rectangle(0, 0, texture.Width * flip, texture.Height * MathF.Sign(scale.Y == 0 ? 1 : scale.Y));
-            Raylib.DrawTexturePro(texture, source, dest, origin, rotation, tint);
+            var source = picture.Source;
+            source.Width *= flip;
+            source.Height *= MathF.Sign(scale.Y == 0 ? 1 : scale.Y);
+            var bounds = new Rectangle(dest.X - origin.X, dest.Y - origin.Y, size.X, size.Y);
+            if (hole is { } h && rotation == 0f && source.Width > 0f && source.Height > 0f)
+            {
+                if (Occlusion.Inside(new UiRect(bounds.X, bounds.Y, bounds.Width, bounds.Height), h))
+                    return;
+                if (Occlusion.Surrounds(bounds, h))
+                {
+                    stats.Use(picture.Texture.Id);
+                    Occlusion.DrawAround(picture.Texture, source, bounds, h, tint);
+                    return;
+                }
+            }
+            stats.Use(picture.Texture.Id);
+            Raylib.DrawTexturePro(picture.Texture, source, dest, origin, rotation, tint);
         }
         else
         {
+            stats.Use(Raylib.GetShapesTexture().Id);
             Raylib.DrawRectanglePro(dest, origin, rotation, tint);
         }
     }
 
-    public static Raylib_cs.Color ToRaylib(EngineColor c) => new(
-        (byte)Math.Clamp(c.R * 255f + 0.5f, 0f, 255f),
-        (byte)Math.Clamp(c.G * 255f + 0.5f, 0f, 255f),
-        (byte)Math.Clamp(c.B * 255f + 0.5f, 0f, 255f),
-        (byte)Math.Clamp(c.A * 255f + 0.5f, 0f, 255f));
+    public static Raylib_cs.Color ToRaylib(EngineColor c) => ToRaylib(new Vector3(c.R, c.G, c.B), c.A);
+
+    public static Raylib_cs.Color ToRaylib(Vector3 rgb, float alpha) => new(
+        (byte)Math.Clamp(rgb.X * 255f + 0.5f, 0f, 255f),
+        (byte)Math.Clamp(rgb.Y * 255f + 0.5f, 0f, 255f),
+        (byte)Math.Clamp(rgb.Z * 255f + 0.5f, 0f, 255f),
+        (byte)Math.Clamp(alpha * 255f + 0.5f, 0f, 255f));
 }

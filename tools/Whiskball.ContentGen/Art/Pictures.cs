@@ -13,6 +13,14 @@ internal static class Pictures
         return ContentGen.Png.PngEncoder.Encode(canvas.Width, canvas.Height, canvas.ToRgba());
     });
 
+    /// <summary>A picture stored at half the size it is drawn at here, for the window that shows it at that size.</summary>
+    private static Job HalfSizePng(string path, int width, int height, float designWidth, Action<Canvas> draw) => new(path, () =>
+    {
+        var canvas = Canvas.Design(width * 2, height * 2, designWidth);
+        draw(canvas);
+        return ContentGen.Png.PngEncoder.Encode(width, height, HalfSize.Halve(canvas.ToRgba(), canvas.Width, canvas.Height));
+    });
+
     public static IEnumerable<Job> All() => Catalogue().Concat(MiniGame()).Concat(Interface()).Concat(Player());
 
     private static IEnumerable<Job> Catalogue()
@@ -49,7 +57,8 @@ internal static class Pictures
         yield return Png("Sprites/MiniGame/cat_racket.png", 192, 256, 75, c => Cats.Racket(new Look(c, 3f), Palette.Pink, Palette.Purple), originX: 12.5f);
         yield return Png("Sprites/MiniGame/player_racket.png", 288, 384, 75, c => Cats.Racket(new Look(c, 2.6f), UiArt.ButtonBlue, Palette.Orange), originX: 12.5f);
         yield return Png("Sprites/MiniGame/ball.png", 128, 128, 100, c => Cats.Ball(new Look(c, 4f)));
-        yield return Png("Sprites/MiniGame/play_field.png", 1080, 1920, 1080, PlayField.Draw);
+        // At the size the default window shows it: a quarter of the pixels to decode before the first frame.
+        yield return HalfSizePng("Sprites/MiniGame/play_field.png", 540, 960, 1080, PlayField.Draw);
     }
 
     private static IEnumerable<Job> Interface()

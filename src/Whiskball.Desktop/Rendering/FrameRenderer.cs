@@ -1,0 +1,72 @@
+using System.Numerics;
+using Raylib_cs;
+using Whiskball.Engine;
+
+namespace Whiskball.Desktop.Rendering;
+
+/// <summary>
+/// Draws a whole frame of the game in the open window: the world, the UI over it and what the phone shows
+/// over both. Owns the textures, the font and the shader, which must go before the window closes.
+/// </summary>
+public sealed class FrameRenderer : IDisposable
+{
+    private readonly TextureCache _textures;
+    private readonly FontLibrary _fonts;
+    private readonly FoldShader _shader;
+    private readonly WorldRenderer _world;
+    private readonly UiRenderer _ui;
+    private bool _started;
+
+    public FrameRenderer(NativeLibraryStandIn phone)
+    {
+        Stats = new RenderStats();
+        _textures = new TextureCache(PictureScale.ForWindowHeight(Screen.Height));
+        _fonts = new FontLibrary(_textures);
+        _shader = new FoldShader(Stats);
+        _world = new WorldRenderer(_textures, _shader, Stats);
+        _ui = new UiRenderer(_textures, _fonts, _shader, Stats);
+        Overlay = new PhoneOverlayRenderer(phone, _fonts);
+    }
+
+    public PhoneOverlayRenderer Overlay { get; }
+
+    /// <summary>Draw calls and texture changes of the last frame drawn.</summary>
+    public RenderStats Stats { get; }
+
+    public TextureCache Textures => _textures;
+
+    /// <summary>Draws the frame; call between BeginDrawing and EndDrawing.</summary>
+    public void Draw()
+    {
+        if (!_started)
+        {
+            // The font's page first, so the pictures and flat rectangles share it.
+            _fonts.Complete();
+            _textures.ServeShapes();
+            _started = true;
+        }
+        Stats.BeginFrame();
+        if (Overlay.CoversGame)
+        {
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        }
+        else
+        {
+            var shake = Overlay.ShakeOffset;
+            // A shaken UI no longer covers the window's edges, so its veils are drawn as they are then.
+            var below = _ui.Prepare(foldVeils: _shader.Available && shake == Vector2.Zero, out var covered);
+            Raylib.BeginMode2D(new Camera2D { Offset = shake, Zoom = 1f });
+            _world.Draw(below, covered);
+            _ui.Draw();
+            Raylib.EndMode2D();
+        }
+        Overlay.Draw();
+    }
+
+    public void Dispose()
+    {
+        _shader.Dispose();
+        _fonts.Dispose();
+        _textures.Dispose();
+    }
+}
