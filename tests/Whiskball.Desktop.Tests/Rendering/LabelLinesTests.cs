@@ -4,6 +4,7 @@ using Whiskball.Engine.UI;
 
 namespace Whiskball.Desktop.Tests.Rendering;
 
+[Collection(EngineState.Name)]
 public class LabelLinesTests
 {
     private readonly List<(string Line, float Size)> _measured = new();

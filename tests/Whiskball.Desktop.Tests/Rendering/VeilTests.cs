@@ -6,6 +6,7 @@ using Whiskball.Engine.UI;
 namespace Whiskball.Desktop.Tests.Rendering;
 
 /// <summary>Which graphics the renderer leaves out as veils, folding them into what lies under them.</summary>
+[Collection(EngineState.Name)]
 public class VeilTests
 {
     public enum Shape { Veil, WithPicture, Partial, Turned, Opaque, Invisible, Clipped, HalfFilled, Faded }
