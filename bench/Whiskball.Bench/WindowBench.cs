@@ -7,8 +7,8 @@ using Whiskball.Desktop.Rendering;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Minigame;
-using Whiskball.Game.Ui;
 using Whiskball.Game.Settings;
+using Whiskball.Game.Ui;
 
 namespace Whiskball.Bench;
 

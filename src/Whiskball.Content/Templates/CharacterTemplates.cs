@@ -85,15 +85,20 @@ internal static class CharacterTemplates
         {
             // The prop goes to the hand away from the tail, which is where the gas comes out.
             SoundType.FARTING => new CharacterLook(hoodie, Color.White, prop, LeftHand, 2.1f, new Vector2(1.9f, -3f),
-                e => GasPuffs(e, Pick(GasTints, id))) { PropFlipped = true },
+                e => GasPuffs(e, Pick(GasTints, id)))
+            { PropFlipped = true },
             SoundType.AIRHORN => new CharacterLook(hoodie, Color.White, prop, hand, 2.2f, hand + new Vector2(right ? 1f : -1f, 0.3f),
-                e => SoundRings(e, Vector2.Zero, outward, Pick(RingTints, id))) { PropFlipped = !right },
+                e => SoundRings(e, Vector2.Zero, outward, Pick(RingTints, id)))
+            { PropFlipped = !right },
             SoundType.HORROR => new CharacterLook(Pick(HorrorHoodies, id), Color.FromHex("#b8d8b0"), prop, hand, 2.1f, new Vector2(0f, -3.4f),
-                e => Fog(e, id)) { PropFlipped = !right },
+                e => Fog(e, id))
+            { PropFlipped = !right },
             SoundType.ANIMAL => new CharacterLook(hoodie, Color.White, prop, hand + new Vector2(0f, 0.4f), 2.5f, hand + new Vector2(0f, 1.6f),
-                e => SoundRings(e, Vector2.Zero, 90f, Pick(RingTints, id + 2))) { PropFlipped = !right },
+                e => SoundRings(e, Vector2.Zero, 90f, Pick(RingTints, id + 2)))
+            { PropFlipped = !right },
             SoundType.ASMR => new CharacterLook(hoodie, Color.FromHex("#fff0f4"), prop, hand, 2f, hand + new Vector2(0f, 1.2f),
-                e => SoftRings(e, id)) { PropFlipped = !right },
+                e => SoftRings(e, id))
+            { PropFlipped = !right },
             _ => throw new ArgumentOutOfRangeException(nameof(type), type, "Its sounds share one template."),
         };
     }
@@ -114,7 +119,8 @@ internal static class CharacterTemplates
             SoundType.HAIRCUT => new CharacterLook(Color.FromHex("#ff9ee0"), Color.White, prop, new Vector2(2.3f, 1.8f), 2f, new Vector2(1.5f, 1.9f),
                 HairFalling),
             SoundType.DOORBELL => new CharacterLook(Color.FromHex("#9fe8b8"), Color.White, prop, LeftHand, 2.2f, LeftHand + new Vector2(0f, 1.4f),
-                e => SoundRings(e, Vector2.Zero, 110f, Color.FromHex("#ffd23f"))) { PropFlipped = true },
+                e => SoundRings(e, Vector2.Zero, 110f, Color.FromHex("#ffd23f")))
+            { PropFlipped = true },
             SoundType.NOTIFICATION => new CharacterLook(Color.FromHex("#a8f0ff"), Color.White, prop, RightHand, 2f, RightHand + new Vector2(0f, 1.3f),
                 e => SoundRings(e, Vector2.Zero, 70f, Color.FromHex("#3ddc97"))),
             SoundType.BREAKING => new CharacterLook(Color.FromHex("#ffb0b0"), Color.White, prop, RightHand, 2.2f, RightHand, Shards),

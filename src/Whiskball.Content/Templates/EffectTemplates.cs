@@ -1,6 +1,6 @@
 using System.Numerics;
-using Whiskball.Engine;
 using Scipts.Guns;
+using Whiskball.Engine;
 using Whiskball.Game.Catalogue;
 using Whiskball.Game.Player;
 using static Whiskball.Content.Templates.TemplateParts;

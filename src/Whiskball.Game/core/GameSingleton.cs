@@ -1,9 +1,9 @@
 using Scipts.Whiskball;
-using Whiskball.Game.Settings;
 using Whiskball.Engine;
 using Whiskball.Game.Bridge;
 using Whiskball.Game.Catalogue;
 using Whiskball.Game.Services;
+using Whiskball.Game.Settings;
 using Whiskball.Game.Ui;
 
 namespace Whiskball.Game.Core;

@@ -1,11 +1,11 @@
 using System.Runtime.Versioning;
 using Scipts.Whiskball;
 using Whiskball.Engine;
+using Whiskball.Engine.Tests;
 using Whiskball.Game.Catalogue;
 using Whiskball.Game.Core;
 using Whiskball.Game.Services;
 using Whiskball.Game.Settings;
-using Whiskball.Engine.Tests;
 using Whiskball.Game.Tests.Minigame;
 
 namespace Whiskball.Game.Tests.Core;

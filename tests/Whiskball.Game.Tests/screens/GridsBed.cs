@@ -8,9 +8,9 @@ using Whiskball.Engine.UI;
 using Whiskball.Game.Bridge;
 using Whiskball.Game.Catalogue;
 using Whiskball.Game.Core;
+using Whiskball.Game.Player;
 using Whiskball.Game.Screens;
 using Whiskball.Game.Tests.Bridge;
-using Whiskball.Game.Player;
 using Whiskball.Game.Ui;
 
 namespace Whiskball.Game.Tests.Screens;
