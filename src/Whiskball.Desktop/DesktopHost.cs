@@ -70,8 +70,9 @@ public sealed class DesktopHost(DesktopOptions options)
             var last = options.Frames is int n && frame >= n;
             Raylib.BeginDrawing();
             renderer.Draw();
-            if (last && options.Screenshot is { } file)
-                WriteScreenshot(file);
+            for (var i = 0; i < options.Screenshots.Count; i++)
+                if (options.Screenshots[i].IsTakenIn(frame, last))
+                    WriteScreenshot(options.Screenshots[i].File);
             Raylib.EndDrawing();
             if (last)
                 break;

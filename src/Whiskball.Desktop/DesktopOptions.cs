@@ -12,7 +12,8 @@ public sealed record DesktopOptions
           --scene NAME       start in scene NAME: {WhiskballScene.Name} (the mini game, the default) or
                              {PrankSoundScene.Name} (the prank-sound simulator)
           --frames N         quit after N frames
-          --screenshot FILE  write the last frame as a PNG picture to FILE
+          --screenshot FILE  write the last frame as a PNG picture to FILE; FILE@F writes frame F instead;
+                             may be given more than once
           --width W          window width in pixels (default 540)
           --height H         window height in pixels (default 960)
           --link URL         start the app from this deep link
@@ -35,7 +36,8 @@ public sealed record DesktopOptions
 
     public int? Frames { get; init; }
 
-    public string? Screenshot { get; init; }
+    /// <summary>Pictures to write, each of one frame (counted from 1) or, without a frame, of the last.</summary>
+    public IReadOnlyList<ScriptedShot> Screenshots { get; init; } = [];
 
     public int Width { get; init; } = 540;
 
@@ -83,10 +85,9 @@ public sealed record DesktopOptions
                     o = o with { Frames = frames };
                     break;
                 case "--screenshot":
-                    var file = Next();
-                    if (string.IsNullOrWhiteSpace(file))
-                        return (null, "--screenshot needs a file name");
-                    o = o with { Screenshot = file };
+                    if (!ScriptedShot.TryParse(Next(), out var shot))
+                        return (null, "--screenshot needs a file name, or FILE@FRAME with a frame above 0");
+                    o = o with { Screenshots = [.. o.Screenshots, shot] };
                     break;
                 case "--width":
                     if (!TryPositive(Next(), out var w) || w > 8192)
@@ -148,6 +149,31 @@ public sealed record DesktopOptions
     private static bool TryPositive(string? text, out int value) =>
         int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out value)
         && value > 0;
+}
+
+/// <summary>A picture of frame <see cref="Frame"/> (counted from 1), or of the last frame when it is null.</summary>
+public readonly record struct ScriptedShot(string File, int? Frame)
+{
+    /// <summary>FILE, or FILE@F: the part after the last '@' is a frame when it is a whole number.</summary>
+    public static bool TryParse(string? text, out ScriptedShot shot)
+    {
+        shot = default;
+        if (string.IsNullOrWhiteSpace(text))
+            return false;
+        var at = text.LastIndexOf('@');
+        if (at >= 0 && text.AsSpan(at + 1).IndexOfAnyExceptInRange('0', '9') < 0 && at + 1 < text.Length)
+        {
+            if (at == 0 || !int.TryParse(text.AsSpan(at + 1), out var frame) || frame < 1)
+                return false;
+            shot = new ScriptedShot(text[..at], frame);
+            return true;
+        }
+        shot = new ScriptedShot(text, null);
+        return true;
+    }
+
+    /// <summary>Written at the end of <paramref name="frame"/>, the run's last when <paramref name="last"/>.</summary>
+    public bool IsTakenIn(long frame, bool last) => Frame is int f ? f == frame : last;
 }
 
 /// <summary>

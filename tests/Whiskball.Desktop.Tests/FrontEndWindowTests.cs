@@ -45,6 +45,21 @@ public class FrontEndWindowTests : IDisposable
         return PngPicture.Read(shot);
     }
 
+    /// <summary>One run of the front end up to the last of <paramref name="frames"/>, with a picture of each.</summary>
+    private PngPicture[] ShootFrames(string name, bool editorBridge, int[] frames, params string[] taps)
+    {
+        var args = new List<string> { "--scene", "PrankSound", "--frames", frames[^1].ToString() };
+        foreach (var frame in frames)
+            args.AddRange(["--screenshot", Path.Combine(_dir, $"{name}-{frame}.png@{frame}")]);
+        if (editorBridge)
+            args.Add("--editor-bridge");
+        foreach (var tap in taps)
+            args.AddRange(["--tap", tap]);
+        var run = DesktopRun.Run(Path.Combine(_dir, name), [.. args]);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+        return [.. frames.Select(f => PngPicture.Read(Path.Combine(_dir, $"{name}-{f}.png")))];
+    }
+
     private static void AssertCategoryGrid(PngPicture p, string when)
     {
         Assert.True(p.Share(0, 0, 539, 105, HeaderOrange) > 0.5, $"{when}: no category header");
@@ -91,24 +106,26 @@ public class FrontEndWindowTests : IDisposable
     [WindowFact]
     public void The_front_end_walks_from_the_loading_bar_to_the_player_and_back_to_the_categories()
     {
-        // Every ad answered at once: no placeholder covers the screens.
-        var loading = Shoot("loading", 60, true);
+        // One run, every ad answered at once so no placeholder covers the screens; a picture just before each press.
+        var shots = ShootFrames("walk", true, [60, 419, 499, 579, 659, 720],
+            FartsTile, FirstSound, PlayerBack, SoundGridBack);
+
+        var loading = shots[0];
         Assert.True(loading.Share(0, 400, 539, 650, Ink) > 0.9, "no loading view");
         Assert.True(loading.Share(82, 728, 140, 752, c => c.R > 230 && c.B < 100) > 0.8, "the loading bar has not moved");
 
-        AssertCategoryGrid(Shoot("categories", 440, true), "after loading");
-        AssertSoundGrid(Shoot("sounds", 480, true, FartsTile), "after a category tap");
+        AssertCategoryGrid(shots[1], "after loading");
+        AssertSoundGrid(shots[2], "after a category tap");
 
-        var player = Shoot("player", 560, true, FartsTile, FirstSound);
+        var player = shots[3];
         Assert.True(player.Share(0, 0, 539, 105, HeaderOrange) < 0.05, "a grid header over the player");
         // The sound's character plays in the world, below every screen: the backdrop must not cover it.
         Assert.True(player.Share(0, 820, 539, 950, Stage) > 0.8, "no player stage (the backdrop shows instead)");
         Assert.True(player.Share(200, 320, 340, 460, c => c.R > 220 && c.G is > 120 and < 200 && c.B < 110) > 0.3,
             "the sound's character is not in sight");
 
-        AssertSoundGrid(Shoot("back-to-sounds", 640, true, FartsTile, FirstSound, PlayerBack), "after the player's back");
-        AssertCategoryGrid(Shoot("back-to-categories", 720, true, FartsTile, FirstSound, PlayerBack, SoundGridBack),
-            "after the sound grid's back");
+        AssertSoundGrid(shots[4], "after the player's back");
+        AssertCategoryGrid(shots[5], "after the sound grid's back");
     }
 
     [WindowFact]
