@@ -1,6 +1,7 @@
 using Scipts.CustomViews.FirstLoadingViews;
 using Whiskball.Content;
 using Whiskball.Content.Scenes;
+using Whiskball.Content.Templates;
 using Whiskball.Content.Ui;
 using Whiskball.Content.Views;
 using Whiskball.Engine;
@@ -26,6 +27,7 @@ public static class GunViewBench
         var first = Scenes.FindFirst<FirstLoadingView>()!;
         host.RunUntil(() => first.IsLoaded, 10);
 
+        SoundObjectTemplate.BuildGamePlaySound();
         var view = GunViewDesign.Create(UiKit.Canvas("Sound Player Canvas", 10).SceneObject);
         host.Step(2);
         var controller = view.SceneObject.GetComponent<GunViewController>()!;

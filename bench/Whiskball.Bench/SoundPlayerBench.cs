@@ -28,6 +28,7 @@ public static class SoundPlayerBench
 
         var database = Resources.Load<SoundDatabase>("Database/SoundDatabase")!;
         var sound = database.GetAllSoundData().Find(static s => s.type == SoundType.FARTING && s.id == 3)!;
+        SoundObjectTemplate.BuildGamePlaySound();
         var controller = ObjectPool.Spawn(SoundObjectTemplate.Path)!.GetComponent<SoundController>()!;
         controller.Init(sound);
         GamePlaySound.Instance!.LoopSound(true);

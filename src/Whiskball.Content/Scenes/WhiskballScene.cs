@@ -1,6 +1,5 @@
 using System.Numerics;
 using Scipts.CustomViews.FirstLoadingViews;
-using Whiskball.Content.Templates;
 using Whiskball.Content.Ui;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
@@ -63,7 +62,6 @@ public static class WhiskballScene
         var timing = root.AddComponent<RoutineScheduler>();
         root.AddComponent<GameSingleton>(g => g.timing = timing);
         new SceneObject("KesuSdkHelper").AddComponent<KesuSdkHelper>();
-        SoundObjectTemplate.BuildGamePlaySound();
         new SceneObject("Main Camera") { Tag = Camera.MainCameraTag, LocalPosition = new Vector3(0, 0, -10) }
             .AddComponent<Camera>(c =>
             {

@@ -24,12 +24,12 @@ public sealed class GamePlaySoundTests : IDisposable
     }
 
     [Fact]
-    public void The_scene_holds_the_source_unmuted()
+    public void The_prank_sound_scene_holds_the_source_unmuted()
     {
         EngineRuntime.Reset();
         var host = new HeadlessHost();
         Whiskball.Content.GameContent.Register();
-        host.LoadScene(Whiskball.Content.GameContent.FirstScene);
+        host.LoadScene(Whiskball.Content.Scenes.PrankSoundScene.Name);
 
         var sound = GamePlaySound.Instance;
         Assert.NotNull(sound);
