@@ -3,9 +3,11 @@ using System.Numerics;
 using Raylib_cs;
 using Scipts.CustomViews.FirstLoadingViews;
 using Whiskball.Content;
+using Whiskball.Content.Scenes;
 using Whiskball.Desktop.Rendering;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
+using Whiskball.Game.Core;
 using Whiskball.Game.Minigame;
 using Whiskball.Game.Settings;
 using Whiskball.Game.Ui;
@@ -54,7 +56,7 @@ public static class WindowBench
             var view = Scenes.FindFirst<FirstLoadingView>()!;
             host.RunUntil(() => view.IsLoaded, 10);
 
-            Compare(bare, "start screen", renderer, host, static _ => { });
+            var startScreen = Compare(bare, "start screen", renderer, host, static _ => { });
 
             var settings = Scenes.FindFirst<SettingButton>()!;
             settings.OnClick();
@@ -84,6 +86,7 @@ public static class WindowBench
                 Console.WriteLine("revive popup: the ball was not missed");
             Pointer.Feed(new Vector2(10f, 10f), held: false);
 
+            CategoryGrid(renderer, host, startScreen);
             Tiles(renderer, host);
             Console.WriteLine($"textures made: {renderer.Textures.PageCount} atlas pages, {renderer.Textures.OwnTextureCount} of their own");
 
@@ -92,6 +95,20 @@ public static class WindowBench
         {
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>The prank-sound front end's category grid, its pictures all distinct, against the mini game's start screen.</summary>
+    private static void CategoryGrid(FrameRenderer renderer, HeadlessHost host, Figures startScreen)
+    {
+        host.LoadScene(PrankSoundScene.Name);
+        var services = ServiceLocator.Instance;
+        if (!host.RunUntil(() => services.Resolve<SimpleViewController>().GetView(GameConstants.SELECT_MODE_VIEW_NAME) is { IsVisible: true }, 900))
+        {
+            Console.WriteLine("category grid: not shown after the loading bar");
+            return;
+        }
+        var grid = Frames(renderer, host, static _ => { });
+        Print("category grid (prank sounds)", grid, startScreen.CpuMs, $"of the mini game's start screen ({startScreen.CpuMs:F2} ms)");
     }
 
     /// <summary>
@@ -133,11 +150,12 @@ public static class WindowBench
         return canvas.SceneObject;
     }
 
-    private static void Compare(BareLoop bare, string what, FrameRenderer renderer, HeadlessHost host, Action<int> input)
+    private static Figures Compare(BareLoop bare, string what, FrameRenderer renderer, HeadlessHost host, Action<int> input)
     {
         var yardstick = BareFrames(bare);
         var game = Frames(renderer, host, input);
         Print(what, game, yardstick.CpuMs, $"of the bare loop ({yardstick.CpuMs:F2} ms, {yardstick.DrawCalls} draw calls, {yardstick.TextureChanges} texture changes)");
+        return game;
     }
 
     private static void Print(string what, Figures f, double yardstickMs, string yardstickName) =>
