@@ -1,6 +1,4 @@
-using Scipts.CustomViews.FirstLoadingViews;
 using Whiskball.Content;
-using Whiskball.Content.Scenes;
 using Whiskball.Content.Templates;
 using Whiskball.Content.Ui;
 using Whiskball.Content.Views;
@@ -20,12 +18,7 @@ public static class GunViewBench
 
     private static void Measure()
     {
-        var host = new HeadlessHost(seed: 1);
-        NativeLibraryStandIn.Install();
-        GameContent.Register();
-        host.LoadScene(WhiskballScene.Name);
-        var first = Scenes.FindFirst<FirstLoadingView>()!;
-        host.RunUntil(() => first.IsLoaded, 10);
+        var (host, _) = MiniGameScene.Start();
 
         SoundObjectTemplate.BuildGamePlaySound();
         var view = GunViewDesign.Create(UiKit.Canvas("Sound Player Canvas", 10).SceneObject);

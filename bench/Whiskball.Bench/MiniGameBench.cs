@@ -1,8 +1,5 @@
 using System.Diagnostics;
 using System.Numerics;
-using Scipts.CustomViews.FirstLoadingViews;
-using Whiskball.Content;
-using Whiskball.Content.Scenes;
 using Whiskball.Engine;
 using Whiskball.Game.Minigame;
 
@@ -21,12 +18,7 @@ public static class MiniGameBench
 
     private static void Measure()
     {
-        var host = new HeadlessHost(seed: 1);
-        NativeLibraryStandIn.Install();
-        GameContent.Register();
-        host.LoadScene(WhiskballScene.Name);
-        var view = Scenes.FindFirst<FirstLoadingView>()!;
-        host.RunUntil(() => view.IsLoaded, 10);
+        var (host, view) = MiniGameScene.Start();
         view.PlayButton();
         host.Step();
         var ball = Scenes.FindFirst<BallController>()!;

@@ -1,6 +1,3 @@
-using Scipts.CustomViews.FirstLoadingViews;
-using Whiskball.Content;
-using Whiskball.Content.Scenes;
 using Whiskball.Content.Templates;
 using Whiskball.Engine;
 using Whiskball.Game.Catalogue;
@@ -19,12 +16,7 @@ public static class SoundPlayerBench
 
     private static void Measure()
     {
-        var host = new HeadlessHost(seed: 1);
-        NativeLibraryStandIn.Install();
-        GameContent.Register();
-        host.LoadScene(WhiskballScene.Name);
-        var view = Scenes.FindFirst<FirstLoadingView>()!;
-        host.RunUntil(() => view.IsLoaded, 10);
+        var (host, _) = MiniGameScene.Start();
 
         var database = Resources.Load<SoundDatabase>("Database/SoundDatabase")!;
         var sound = database.GetAllSoundData().Find(static s => s.type == SoundType.FARTING && s.id == 3)!;
