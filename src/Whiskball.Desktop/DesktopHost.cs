@@ -82,6 +82,9 @@ public sealed class DesktopHost(DesktopOptions options)
         // GPU resources must go while the window's context still exists.
         renderer.Dispose();
         Raylib.CloseWindow();
+        // A hub delivery still under way (a sound's first use) saves when it runs; the process must not end first.
+        if (!MessageHub.WaitForAsyncPublishes(TimeSpan.FromSeconds(5)))
+            Console.Error.WriteLine("Whiskball: some game events were still being handled when the game quit");
         if (!SaveGameStore.Flush(TimeSpan.FromSeconds(5)))
             Console.Error.WriteLine("Whiskball: some saves were still being written when the game quit");
         return 0;

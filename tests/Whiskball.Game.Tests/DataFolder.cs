@@ -4,12 +4,15 @@ namespace Whiskball.Game.Tests;
 
 /// <summary>
 /// A fresh persistent data folder for one test, and its record files as bytes. Every read, write and the
-/// removal at the end first waits for the saves already issued, so none lands in the wrong place.
+/// removal at the end first waits for the hub's deliveries and the saves already issued, so none lands in
+/// the wrong place.
 /// </summary>
 internal sealed class DataFolder : IDisposable
 {
     public DataFolder()
     {
+        // A delivery or save an earlier test left running would resolve this folder as its own.
+        Flush();
         Root = Path.Combine(Path.GetTempPath(), "whiskball-tests-" + Guid.NewGuid().ToString("N"));
         Environment.SetEnvironmentVariable(EnginePaths.DataDirVariable, Root);
         EnginePaths.Reset();
@@ -48,7 +51,15 @@ internal sealed class DataFolder : IDisposable
         File.Delete(PathOf(identifier));
     }
 
-    public static void Flush() => Assert.True(SaveGameStore.Flush(TimeSpan.FromSeconds(10)));
+    /// <summary>
+    /// Waits for the hub's asynchronous deliveries (their handlers save, and resolve the data folder when
+    /// they do), then for every save issued so far.
+    /// </summary>
+    public static void Flush()
+    {
+        Assert.True(MessageHub.WaitForAsyncPublishes(TimeSpan.FromSeconds(10)), "an asynchronous hub delivery did not finish");
+        Assert.True(SaveGameStore.Flush(TimeSpan.FromSeconds(10)), "a save was still being written");
+    }
 
     public void Dispose()
     {

@@ -47,8 +47,32 @@ public interface IMessageHub
 /// </summary>
 public sealed class MessageHub : IMessageHub
 {
+    // Asynchronous publishes of every hub not yet finished: their handlers may still save, so whoever ends
+    // the game or removes its data folder waits for them first.
+    private static readonly object PendingGate = new();
+    private static int _pending;
+
     private readonly object _gate = new();
     private readonly Dictionary<Type, List<(HubToken Token, Delegate Handler)>> _handlers = new();
+
+    /// <summary>
+    /// Waits until every asynchronous publish issued so far, on any hub, has run its handlers and completion;
+    /// false when <paramref name="timeout"/> ran out first.
+    /// </summary>
+    public static bool WaitForAsyncPublishes(TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        lock (PendingGate)
+        {
+            while (_pending > 0)
+            {
+                var left = deadline - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero || !Monitor.Wait(PendingGate, left))
+                    return _pending == 0;
+            }
+            return true;
+        }
+    }
 
     public HubToken Subscribe<T>(Action<T> handler) where T : class, IHubMessage
     {
@@ -103,17 +127,30 @@ public sealed class MessageHub : IMessageHub
     public void PublishAsync<T>(T message, Action? done = null) where T : class, IHubMessage
     {
         ArgumentNullException.ThrowIfNull(message);
+        lock (PendingGate)
+            _pending++;
         ThreadPool.QueueUserWorkItem(_ =>
         {
-            Publish(message);
-            // An exception escaping a worker would end the process.
             try
             {
-                done?.Invoke();
+                Publish(message);
+                // An exception escaping a worker would end the process.
+                try
+                {
+                    done?.Invoke();
+                }
+                catch (Exception e)
+                {
+                    EngineLog.Error($"Completion of {typeof(T).Name} failed: {e}");
+                }
             }
-            catch (Exception e)
+            finally
             {
-                EngineLog.Error($"Completion of {typeof(T).Name} failed: {e}");
+                lock (PendingGate)
+                {
+                    _pending--;
+                    Monitor.PulseAll(PendingGate);
+                }
             }
         });
     }

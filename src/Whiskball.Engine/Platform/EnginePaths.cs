@@ -61,8 +61,13 @@ public static class EnginePaths
     /// <summary>Forget the cached folders, so a test's fresh <c>WHISKBALL_DATA_DIR</c> takes effect.</summary>
     public static void Reset()
     {
-        _persistent = null;
-        _canWritePersistent = false;
+        // Under the preparation's lock: a preparation still under way on a worker would otherwise finish
+        // after the reset and leave the folder it found before the variable changed.
+        lock (PrepareGate)
+        {
+            _persistent = null;
+            _canWritePersistent = false;
+        }
         _streaming = null;
         _cache = null;
     }

@@ -49,6 +49,27 @@ public class MessageHubTests
     }
 
     [Fact]
+    public void Waiting_for_async_publishes_returns_once_every_hubs_handlers_and_completions_ran()
+    {
+        var first = new MessageHub();
+        var second = new MessageHub();
+        using var release = new ManualResetEventSlim();
+        var handled = 0;
+        var completed = 0;
+        first.Subscribe<Note>(_ => release.Wait(TimeSpan.FromSeconds(10)));
+        second.Subscribe<Note>(_ => Interlocked.Increment(ref handled));
+        first.PublishAsync(new Note(null, "held"), () => Interlocked.Increment(ref completed));
+        second.PublishAsync(new Note(null, "free"), () => Interlocked.Increment(ref completed));
+
+        Assert.False(MessageHub.WaitForAsyncPublishes(TimeSpan.Zero));
+        release.Set();
+
+        Assert.True(MessageHub.WaitForAsyncPublishes(TimeSpan.FromSeconds(10)));
+        Assert.Equal(1, Volatile.Read(ref handled));
+        Assert.Equal(2, Volatile.Read(ref completed));
+    }
+
+    [Fact]
     public void A_handler_unsubscribed_by_an_earlier_one_is_not_run_by_that_publish()
     {
         var hub = new MessageHub();
@@ -77,9 +98,9 @@ public class MessageHubTests
             ran.Set();
             throw new InvalidOperationException("done failed");
         });
-        Assert.True(ran.Wait(TimeSpan.FromSeconds(10)));
-        Assert.True(SpinWait.SpinUntil(
-            () => EngineLog.Lines.Any(l => l.Level == LogLevel.Error && l.Text.Contains("done failed")),
-            TimeSpan.FromSeconds(10)));
+        // A failed completion still counts its publish as finished.
+        Assert.True(MessageHub.WaitForAsyncPublishes(TimeSpan.FromSeconds(10)));
+        Assert.True(ran.IsSet);
+        Assert.Contains(EngineLog.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("done failed"));
     }
 }
