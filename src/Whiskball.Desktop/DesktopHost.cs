@@ -52,8 +52,6 @@ public sealed class DesktopHost(DesktopOptions options)
 
         registerContent();
         Scenes.LoadImmediately(firstScene);
-        // Once per launch, after the first scene's root has run its start-up step.
-        _ = new Whiskball.Game.Services.AndroidNotificationHelper();
 
         long frame = 0;
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
@@ -74,6 +72,10 @@ public sealed class DesktopHost(DesktopOptions options)
                 if (options.Screenshots[i].IsTakenIn(frame, last))
                     WriteScreenshot(options.Screenshots[i].File);
             Raylib.EndDrawing();
+            // Once per launch, after the first scene's root has run its start-up step; the reminders it
+            // schedules (and saves, on a first launch) wait until the first frame is shown.
+            if (frame == 1)
+                _ = new Whiskball.Game.Services.AndroidNotificationHelper();
             if (last)
                 break;
         }

@@ -95,7 +95,21 @@ public sealed unsafe class FontLibrary : IDisposable
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
         ToRgba(ref atlas);
+        // Rows are stored top first, so dropping the blank ones under the glyphs is a smaller height.
+        atlas.Height = RowsUsed(new ReadOnlySpan<Rectangle>(recs, codepoints.Length), GlyphPadding, atlas.Height);
         return new Glyphs((nint)glyphs, (nint)recs, atlas, codepoints.Length);
+    }
+
+    /// <summary>
+    /// The rows of a glyph atlas its glyphs reach, with the padding drawn around each: Raylib makes the atlas
+    /// a power of two high, about half of it blank, and the rows left go to pictures on the font's page.
+    /// </summary>
+    public static int RowsUsed(ReadOnlySpan<Rectangle> glyphs, int padding, int height)
+    {
+        var bottom = 0f;
+        foreach (var glyph in glyphs)
+            bottom = Math.Max(bottom, glyph.Y + glyph.Height);
+        return Math.Clamp((int)MathF.Ceiling(bottom) + padding, 1, height);
     }
 
     /// <summary>

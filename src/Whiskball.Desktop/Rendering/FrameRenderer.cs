@@ -16,6 +16,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly WorldRenderer _world;
     private readonly UiRenderer _ui;
     private bool _started;
+    private string? _scene;
 
     public FrameRenderer(NativeLibraryStandIn phone)
     {
@@ -44,6 +45,13 @@ public sealed class FrameRenderer : IDisposable
             _fonts.Complete();
             _textures.ServeShapes();
             _started = true;
+            _scene = Scenes.ActiveSceneName;
+        }
+        else if (!string.Equals(_scene, Scenes.ActiveSceneName, StringComparison.Ordinal))
+        {
+            // Another scene, other pictures: packed afresh, they share the font's page again.
+            _textures.StartOver();
+            _scene = Scenes.ActiveSceneName;
         }
         Stats.BeginFrame();
         if (Overlay.CoversGame)

@@ -24,6 +24,10 @@ public sealed class TextureCache : IDisposable
     private readonly List<(Texture2D Texture, AtlasPacker Packer)> _pages = new();
     private readonly List<Texture2D> _own = new();
     private readonly float _windowScale;
+    // What the first page keeps at its top through StartOver, and whether it serves the flat rectangles.
+    private (int Width, int Height)? _unbordered;
+    private bool _servesShapes;
+    private uint _keptOwn;
 
     /// <param name="windowScale">Window pixels per pixel of the 1080 x 1920 screen the content is made for.</param>
     public TextureCache(float windowScale) => _windowScale = windowScale;
@@ -36,6 +40,35 @@ public sealed class TextureCache : IDisposable
         var (page, x, y) = Pack(white, 3, 3);
         // The middle of a white 3 x 3 patch: pure white, whatever the filter.
         Raylib.SetShapesTexture(page, new Rectangle(x + 1, y + 1, 1, 1));
+        _servesShapes = true;
+    }
+
+    /// <summary>
+    /// Forgets every picture, so the next scene's go together on the first page, beside the font, instead of
+    /// into the gaps the last scene left across pages. Pictures still shown are loaded again when next drawn;
+    /// what was put at the top of the first page without a border (the font) stays.
+    /// </summary>
+    public void StartOver()
+    {
+        for (var i = _pages.Count - 1; i > 0; i--)
+            Raylib.UnloadTexture(_pages[i].Texture);
+        if (_pages.Count > 1)
+            _pages.RemoveRange(1, _pages.Count - 1);
+        for (var i = _own.Count - 1; i >= 0; i--)
+            if (_own[i].Id != _keptOwn)
+            {
+                Raylib.UnloadTexture(_own[i]);
+                _own.RemoveAt(i);
+            }
+        _pictures.Clear();
+        if (_pages.Count == 0)
+            return;
+        var packer = new AtlasPacker(PageSize);
+        if (_unbordered is { } kept)
+            packer.TryPlace(kept.Width, kept.Height, out _, out _);
+        _pages[0] = (_pages[0].Texture, packer);
+        if (_servesShapes)
+            ServeShapes();
     }
 
     /// <summary>Atlas pages made so far and pictures with a texture of their own.</summary>
@@ -155,9 +188,16 @@ public sealed class TextureCache : IDisposable
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         var packer = new AtlasPacker(PageSize);
         if (!packer.TryPlace(image.Width, image.Height + 1, out _, out _))
-            return Upload(ref image);
+        {
+            // Too big for a page: a texture of its own, kept through StartOver.
+            var own = Upload(ref image);
+            _keptOwn = own?.Texture.Id ?? 0;
+            return own;
+        }
         var page = NewPage();
-        _pages.Add((page, packer));
+        // The first page, the one StartOver keeps.
+        _pages.Insert(0, (page, packer));
+        _unbordered = (image.Width, image.Height + 1);
         Raylib.UpdateTextureRec(page, new Rectangle(0, 0, image.Width, image.Height), image.Data);
         var cleared = new byte[image.Width * 4];
         fixed (byte* row = cleared)
