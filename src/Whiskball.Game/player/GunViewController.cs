@@ -324,14 +324,7 @@ public sealed partial class GunViewController : Component
         }
         Application.TargetFrameRate = ShownFrameRate;
         Ads.ShowRectAds(GameConstants.MREC_OTHER_POS);
-        ShowAdFly();
-    }
-
-    private void ShowAdFly()
-    {
-        var corner = ObjectPool.Spawn(GameConstants.AdFlyViewPrefab, adFlTransform);
-        _adFlyInstance = corner?.GetComponent<AdFlyView>();
-        _adFlyInstance?.Show(ServiceLocator.Instance.Resolve<IRandomService>());
+        _adFlyInstance = AdFlyCorner.Show(adFlTransform);
     }
 
     private void ActionOnHide()

@@ -1,11 +1,10 @@
 using Whiskball.Engine;
 using Whiskball.Game.Core;
-using Whiskball.Game.Services;
 
-namespace Whiskball.Game.Screens;
+namespace Whiskball.Game.Services;
 
-/// <summary>The catalogue screens' cross-promotion corner, up from a show start to the next hide start.</summary>
-internal static class AdFlyCorner
+/// <summary>A screen's cross-promotion corner, up from the screen's show start to its next hide start.</summary>
+public static class AdFlyCorner
 {
     /// <summary>Spawns the corner under <paramref name="parent"/> and shows one of its buttons; none when its template is missing.</summary>
     public static AdFlyView? Show(SceneObject? parent)
