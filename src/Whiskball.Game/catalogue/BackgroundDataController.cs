@@ -11,21 +11,36 @@ namespace Whiskball.Game.Catalogue;
 /// </summary>
 public sealed class BackgroundDataController : IDataLoader
 {
-    private BgLocalData? _localData;
+    // A load always ends with a save, and a first run with a second one; an empty or unreadable file
+    // keeps the record held so far.
+    private static readonly RecordRules Rules = new()
+    {
+        MissingLine = "LoadLocalData",
+        KeepsHeldRecord = true,
+        SavesWhenMissing = 2,
+        SavesWhenRead = 1,
+        SavesWhenReplaced = 1,
+    };
+
+    private readonly RecordHolder<BgLocalData> _localData;
     private BackgroundDatabase? _backgroundDatabase;
     private HashSet<int>? _bgIdUnlocked;
     private CompositeDisposable? _compositeDisposable;
+
+    public BackgroundDataController()
+    {
+        _localData = new RecordHolder<BgLocalData>(GameConstants.BACKGROUND_FILE_PATH, Rules, _ => ProcessAfterLoadLocalData());
+    }
 
     /// <summary>The selected background; 0, a fresh record's selection, until the record is loaded.</summary>
     /// <exception cref="InvalidOperationException">Set before the loader has read the record.</exception>
     public int CurrentBackground
     {
-        get => _localData?.SelectedBackgroundId ?? 0;
+        get => _localData.Record?.SelectedBackgroundId ?? 0;
         set
         {
-            if (_localData is null)
-                throw new InvalidOperationException("The background record is not loaded yet.");
-            _localData.SelectedBackgroundId = value;
+            var record = _localData.Record ?? throw new InvalidOperationException("The background record is not loaded yet.");
+            record.SelectedBackgroundId = value;
             SaveData();
         }
     }
@@ -70,7 +85,7 @@ public sealed class BackgroundDataController : IDataLoader
             .Subscribe(database =>
             {
                 ProcessAfterLoadBg(database);
-                LoadLocalData();
+                _localData.Load();
             });
     }
 
@@ -91,48 +106,22 @@ public sealed class BackgroundDataController : IDataLoader
         }
     }
 
-    private void LoadLocalData()
-    {
-        var identifier = GameConstants.BACKGROUND_FILE_PATH;
-        if (!SaveGameStore.Exists(identifier))
-        {
-            DLog.Log("LoadLocalData");
-            _localData = new BgLocalData();
-            ProcessAfterLoadLocalData();
-            SaveData();
-            return;
-        }
-
-        try
-        {
-            // An empty file keeps the record held so far, as an unreadable one does.
-            _localData = SaveGameStore.Load<BgLocalData>(identifier) ?? _localData;
-        }
-        catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
-        {
-            DLog.LogError("EEEEEEEE :" + e);
-            SaveGameStore.KeepAside(identifier);
-        }
-        ProcessAfterLoadLocalData();
-    }
-
     private void ProcessAfterLoadLocalData()
     {
         DLog.Log("ProcessAfterLoadLocalData");
-        _localData ??= new BgLocalData();
+        var record = _localData.Record!;
         // Only a file of another record type lacks the list; the next unlock appends to it.
-        _localData.backgroundIdUnlocked ??= [];
-        foreach (var id in _localData.backgroundIdUnlocked)
+        record.backgroundIdUnlocked ??= [];
+        foreach (var id in record.backgroundIdUnlocked)
             _bgIdUnlocked!.Add(id);
         MessageBroker.Default.Publish(new LoadingEvents(LoadingKey.BackgroundData));
-        SaveData();
     }
 
     private void UnlockBg(UnlockBackground e)
     {
         if (!_bgIdUnlocked!.Add(e.bgId))
             return;
-        _localData!.backgroundIdUnlocked.Add(e.bgId);
+        _localData.Record!.backgroundIdUnlocked.Add(e.bgId);
         SaveData();
         MessageBroker.Default.Publish(new OnBackgroundUnlocked { bgId = e.bgId });
     }
@@ -140,12 +129,13 @@ public sealed class BackgroundDataController : IDataLoader
     private void OnSelectBackground(SelectBackground e)
     {
         // Any id is taken: the picker offers only unlocked backgrounds.
-        if (_localData!.SelectedBackgroundId == e.BackgroundId)
+        var record = _localData.Record!;
+        if (record.SelectedBackgroundId == e.BackgroundId)
             return;
-        _localData.SelectedBackgroundId = e.BackgroundId;
+        record.SelectedBackgroundId = e.BackgroundId;
         SaveData();
         MessageBroker.Default.Publish(new RefreshBackground());
     }
 
-    private void SaveData() => SaveGameStore.SaveInBackground(GameConstants.BACKGROUND_FILE_PATH, _localData);
+    private void SaveData() => _localData.Save();
 }

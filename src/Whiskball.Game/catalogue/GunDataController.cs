@@ -20,7 +20,18 @@ public sealed class GunDataController : IDataLoader
     // The tiles follow the catalogue's request after this pause.
     private const float TilesDelay = 0.1f;
 
-    private SaveGameData? _saveGameData;
+    // A load always ends with a save, and a first run with a second one; an empty or unreadable file
+    // keeps the record held so far.
+    private static readonly RecordRules Rules = new()
+    {
+        MissingLine = "LoadLocalData -1",
+        KeepsHeldRecord = true,
+        SavesWhenMissing = 2,
+        SavesWhenRead = 1,
+        SavesWhenReplaced = 1,
+    };
+
+    private readonly RecordHolder<SaveGameData> _saveGameData = new(GUN_DATA_FILE_PATH, Rules);
     private SoundDatabase? _soundDatabase;
     private ModeSoundData? _modeSoundData;
     private HashSet<int> _soundIdUnlocked = new();
@@ -51,7 +62,7 @@ public sealed class GunDataController : IDataLoader
 
     public void Destroy()
     {
-        if (_saveGameData is not null)
+        if (_saveGameData.Record is not null)
             SaveData();
     }
 
@@ -101,11 +112,11 @@ public sealed class GunDataController : IDataLoader
     public void OnUnlockNewGun(SoundType type, int gunId)
     {
         // An unlock that comes before the loader joins the stored record rather than replacing it.
-        if (_saveGameData is null)
+        if (_saveGameData.Record is null)
             LoadLocalData();
         var key = SoundKey.Of(type, gunId);
         lock (_recordGate)
-            _saveGameData!.gunIdUnlocked.Add(key);
+            _saveGameData.Record!.gunIdUnlocked.Add(key);
         _soundIdUnlocked.Add(key);
         SaveData();
         MessageBroker.Default.Publish(new UnlockGunEvent());
@@ -122,7 +133,7 @@ public sealed class GunDataController : IDataLoader
             if (_gunUse is null)
                 return;
             _gunUse[SoundKey.Of(e.GunType, e.gunId)] = true;
-            _saveGameData!.gunUsed = _gunUse;
+            _saveGameData.Record!.gunUsed = _gunUse;
             SaveData();
         }
     }
@@ -130,7 +141,7 @@ public sealed class GunDataController : IDataLoader
     private void SaveData()
     {
         lock (_recordGate)
-            SaveGameStore.SaveInBackground(GUN_DATA_FILE_PATH, _saveGameData);
+            _saveGameData.Save();
     }
 
     private IEnumerator<float> LoadDatabaseAsync()
@@ -172,52 +183,32 @@ public sealed class GunDataController : IDataLoader
 
     private void LoadLocalData()
     {
-        var identifier = GUN_DATA_FILE_PATH;
-        bool created;
+        RecordLoad found;
         // One locked stretch from the fresh used map to the merge, so no use from the worker falls between.
         lock (_recordGate)
         {
             _gunUse = new Dictionary<int, bool>();
-            created = !SaveGameStore.Exists(identifier);
-            if (created)
-            {
-                DLog.Log("LoadLocalData -1");
-                _saveGameData = new SaveGameData();
-            }
-            else
-            {
-                try
-                {
-                    // An empty file keeps the record held so far, as an unreadable one does.
-                    _saveGameData = SaveGameStore.Load<SaveGameData>(identifier) ?? _saveGameData;
-                }
-                catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
-                {
-                    DLog.LogError("EEEEEEEE :" + e);
-                    SaveGameStore.KeepAside(identifier);
-                }
-            }
+            found = _saveGameData.Read();
             ProcessAfterLoadLocalData();
         }
         MessageBroker.Default.Publish(new LoadingEvents(LoadingKey.GunData));
-        SaveData();
-        if (created)
+        for (var i = Rules.SavesAfter(found); i > 0; i--)
             SaveData();
     }
 
     private void ProcessAfterLoadLocalData()
     {
         DLog.Log("ProcessAfterLoadLocalData");
-        _saveGameData ??= new SaveGameData();
-        if (_saveGameData.gunUsed is not null)
+        var record = _saveGameData.Record!;
+        if (record.gunUsed is not null)
         {
             DLog.Log("LoadLocalData 2");
-            _gunUse = _saveGameData.gunUsed;
+            _gunUse = record.gunUsed;
         }
         DLog.Log("LoadLocalData 3");
         // Only a file of another record type lacks the list; the next unlock appends to it.
-        _saveGameData.gunIdUnlocked ??= [];
-        foreach (var key in _saveGameData.gunIdUnlocked)
+        record.gunIdUnlocked ??= [];
+        foreach (var key in record.gunIdUnlocked)
             _soundIdUnlocked.Add(key);
     }
 }

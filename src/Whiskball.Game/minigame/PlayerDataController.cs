@@ -9,7 +9,23 @@ namespace Scipts.Whiskball;
 /// </summary>
 public sealed class PlayerDataController : IDataLoader
 {
-    private PlayerData? _playerData;
+    // A load always ends with a save, and a first run with a second one; an empty or unreadable file
+    // keeps the record held so far.
+    private static readonly RecordRules Rules = new()
+    {
+        MissingLine = "LoadLocalData -1",
+        KeepsHeldRecord = true,
+        SavesWhenMissing = 2,
+        SavesWhenRead = 1,
+        SavesWhenReplaced = 1,
+    };
+
+    private readonly RecordHolder<PlayerData> _playerData;
+
+    public PlayerDataController()
+    {
+        _playerData = new RecordHolder<PlayerData>(GameConstants.SAVE_GAME_FILE_PATH, Rules, _ => ProcessAfterLoadLocalData());
+    }
 
     public int CountGame
     {
@@ -21,26 +37,17 @@ public sealed class PlayerDataController : IDataLoader
         }
     }
 
-    // A caller that comes before the start screen's loader gets the stored record rather than a crash.
-    private PlayerData Data
-    {
-        get
-        {
-            if (_playerData is null)
-                LoadLocalData();
-            return _playerData!;
-        }
-    }
+    private PlayerData Data => _playerData.Data;
 
     public IEnumerator<float> Start()
     {
-        LoadLocalData();
+        _playerData.Load();
         yield return 0f;
     }
 
     public void Destroy()
     {
-        if (_playerData is not null)
+        if (_playerData.Record is not null)
             SaveData();
     }
 
@@ -57,43 +64,17 @@ public sealed class PlayerDataController : IDataLoader
         SaveData();
     }
 
-    public void SaveData() => SaveGameStore.SaveInBackground(GameConstants.SAVE_GAME_FILE_PATH, _playerData);
-
-    private void LoadLocalData()
-    {
-        var identifier = GameConstants.SAVE_GAME_FILE_PATH;
-        if (!SaveGameStore.Exists(identifier))
-        {
-            DLog.Log("LoadLocalData -1");
-            _playerData = new PlayerData();
-            ProcessAfterLoadLocalData();
-            SaveData();
-            return;
-        }
-
-        try
-        {
-            // An empty file keeps the record held so far, as an unreadable one does.
-            _playerData = SaveGameStore.Load<PlayerData>(identifier) ?? _playerData;
-        }
-        catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
-        {
-            DLog.LogError("EEEEEEEE :" + e);
-            SaveGameStore.KeepAside(identifier);
-        }
-        ProcessAfterLoadLocalData();
-    }
+    public void SaveData() => _playerData.Save();
 
     private void ProcessAfterLoadLocalData()
     {
         DLog.Log("ProcessAfterLoadLocalData");
-        _playerData ??= new PlayerData();
+        var record = _playerData.Record!;
         // A stored record may lack the list or hold fewer scores than there are modes; each mode reads its own.
-        _playerData.pointMaxs ??= [];
-        while (_playerData.pointMaxs.Count < PlayerData.ModeCount)
-            _playerData.pointMaxs.Add(0);
+        record.pointMaxs ??= [];
+        while (record.pointMaxs.Count < PlayerData.ModeCount)
+            record.pointMaxs.Add(0);
         DLog.Log("LoadLocalData 3");
         MessageBroker.Default.Publish(new LoadingEvents(LoadingKey.GunData));
-        SaveData();
     }
 }

@@ -31,12 +31,27 @@ public sealed class AndroidNotificationHelper
     // One-off reminders: (day, title index).
     private static readonly (int Day, int Title)[] OneOffReminders = [(1, 0), (3, 1), (5, 2), (7, 3)];
 
-    private NotificationLocalData _notificationLocalData = null!;
+    // Every load ends with one save; a record that gives none is replaced by a fresh one, which makes
+    // this launch count as the first.
+    private static readonly RecordRules Rules = new()
+    {
+        FullErrorText = false,
+        SavesWhenMissing = 1,
+        SavesWhenRead = 1,
+        SavesWhenReplaced = 1,
+    };
+
+    private readonly RecordHolder<NotificationLocalData> _record;
 
     /// <summary>Loads the record and, on the first launch, schedules every reminder.</summary>
     public AndroidNotificationHelper()
     {
-        LoadData();
+        _record = new RecordHolder<NotificationLocalData>(LocalFilePath, Rules, found =>
+        {
+            if (found == RecordLoad.Read)
+                _record!.Record!.lastTimePlay = LocalNotifications.Now.Ticks;
+        });
+        _record.Load();
         CheckNotifications();
     }
 
@@ -57,35 +72,7 @@ public sealed class AndroidNotificationHelper
         }, TestChannel);
     }
 
-    private void LoadData()
-    {
-        NotificationLocalData? stored = null;
-        if (SaveGameStore.Exists(LocalFilePath))
-        {
-            try
-            {
-                stored = SaveGameStore.Load<NotificationLocalData>(LocalFilePath);
-            }
-            catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
-            {
-                DLog.LogError("EEEEEEEE :" + e.Message);
-                SaveGameStore.KeepAside(LocalFilePath);
-            }
-            if (stored is not null)
-            {
-                stored.lastTimePlay = LocalNotifications.Now.Ticks;
-                _notificationLocalData = stored;
-                SaveData();
-            }
-        }
-        if (stored is null)
-        {
-            _notificationLocalData = new NotificationLocalData();
-            SaveData();
-        }
-    }
-
-    private void SaveData() => SaveGameStore.SaveInBackground(LocalFilePath, _notificationLocalData);
+    private void SaveData() => _record.Save();
 
     private void CheckNotifications()
     {
@@ -96,7 +83,7 @@ public sealed class AndroidNotificationHelper
             return;
         }
         // Equal times only in a record made on this launch.
-        if (_notificationLocalData.firstTimePlay != _notificationLocalData.lastTimePlay)
+        if (_record.Data.firstTimePlay != _record.Data.lastTimePlay)
             return;
 
         // A fresh record knows no earlier ids, yet a lost or unreadable one may have scheduled reminders
@@ -118,18 +105,18 @@ public sealed class AndroidNotificationHelper
         var fireTime = FireTime(day);
         DLog.Log(DebugTag + "Create new notification!");
         var id = Send(channelId, title, text, fireTime);
-        _notificationLocalData.notificationIds ??= new();
-        _notificationLocalData.notificationIds[day] = new NotificationData { id = id, fireTimeInTicks = fireTime.Ticks };
+        _record.Data.notificationIds ??= new();
+        _record.Data.notificationIds[day] = new NotificationData { id = id, fireTimeInTicks = fireTime.Ticks };
         SaveData();
     }
 
     private void ScheduleDailyRun()
     {
         var elapsed = WholeDaysSinceFirstPlay();
-        foreach (var scheduled in _notificationLocalData.dailyNotifications ?? [])
+        foreach (var scheduled in _record.Data.dailyNotifications ?? [])
             LocalNotifications.Cancel(scheduled.id);
         var daily = new List<NotificationData>(DailyCount);
-        _notificationLocalData.dailyNotifications = daily;
+        _record.Data.dailyNotifications = daily;
 
         for (var k = 0; k < DailyCount; k++)
         {
@@ -216,9 +203,9 @@ public sealed class AndroidNotificationHelper
 
     /// <summary>21:00 on the calendar date of the first launch, <paramref name="day"/> days on.</summary>
     private DateTime FireTime(long day) =>
-        new DateTime(_notificationLocalData.firstTimePlay).Date.AddHours(FireHour).AddDays(day);
+        new DateTime(_record.Data.firstTimePlay).Date.AddHours(FireHour).AddDays(day);
 
     // Ticks from a damaged file may lie anywhere in the 64-bit range; the wide difference cannot overflow.
     private long WholeDaysSinceFirstPlay() =>
-        (long)(((Int128)LocalNotifications.Now.Ticks - _notificationLocalData.firstTimePlay) / TimeSpan.TicksPerDay);
+        (long)(((Int128)LocalNotifications.Now.Ticks - _record.Data.firstTimePlay) / TimeSpan.TicksPerDay);
 }

@@ -12,11 +12,22 @@ namespace Whiskball.Game.Settings;
 /// </summary>
 public sealed class SettingController : IDataLoader
 {
-    private SettingData? _locaData;
+    // A default that replaces an empty or unreadable file is written with its raised counter, so the next
+    // start does not send the first-open event a second time; a record read is not saved by its load.
+    private static readonly RecordRules Rules = new()
+    {
+        MissingLine = "LoadLocalData",
+        SavesWhenMissing = 1,
+        SavesWhenRead = 0,
+        SavesWhenReplaced = 1,
+    };
+
+    private readonly RecordHolder<SettingData> _locaData;
     private readonly CompositeDisposable _disposable = new();
 
     public SettingController()
     {
+        _locaData = new RecordHolder<SettingData>(GameConstants.SETTING_FILE_PATH, Rules, _ => ProcessAfterLoadData());
         MessageBroker.Default.Receive<ToggleSoundEvent>().Subscribe(OnToggleSound).AddTo(_disposable);
         MessageBroker.Default.Receive<ToggleFlashEvent>().Subscribe(OnToggleFlash).AddTo(_disposable);
         MessageBroker.Default.Receive<ToggleVibrateEvent>().Subscribe(OnToggleVibrate).AddTo(_disposable);
@@ -60,74 +71,35 @@ public sealed class SettingController : IDataLoader
         }
     }
 
-    // A caller that comes before the start screen's loader gets the stored record rather than a crash.
-    private SettingData Data
-    {
-        get
-        {
-            if (_locaData is null)
-                LoadLocalData();
-            return _locaData!;
-        }
-    }
+    private SettingData Data => _locaData.Data;
 
     public IEnumerator<float> Start()
     {
-        LoadLocalData();
+        _locaData.Load();
         yield return RoutineScheduler.WaitForOneFrame;
     }
 
     public void Destroy()
     {
-        if (_locaData is not null)
+        if (_locaData.Record is not null)
             SaveData();
         _disposable.Dispose();
     }
 
-    private void LoadLocalData()
-    {
-        var identifier = GameConstants.SETTING_FILE_PATH;
-        if (!SaveGameStore.Exists(identifier))
-        {
-            DLog.Log("LoadLocalData");
-            _locaData = new SettingData();
-            ProcessAfterLoadData();
-            SaveData();
-            return;
-        }
-
-        SettingData? stored = null;
-        try
-        {
-            stored = SaveGameStore.Load<SettingData>(identifier);
-        }
-        catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
-        {
-            DLog.LogError("EEEEEEEE :" + e);
-            SaveGameStore.KeepAside(identifier);
-        }
-
-        _locaData = stored ?? new SettingData();
-        ProcessAfterLoadData();
-        // A default that replaces an empty or unreadable file is written with its raised counter, so the
-        // next start does not send the first-open event a second time.
-        if (stored is null)
-            SaveData();
-    }
-
     private void ProcessAfterLoadData()
     {
-        _locaData!.openCount++;
-        SoundEffects.Mute = !_locaData.isSoundOn;
+        var record = _locaData.Record!;
+        record.openCount++;
+        SoundEffects.Mute = !record.isSoundOn;
         // The prank sounds follow the stored switch too: a player who switched sound off must not hear
         // them after a restart before the settings popup has been opened once.
-        GamePlaySound.Instance?.OnOffSound(!_locaData.isSoundOn);
-        if (_locaData.openCount == 1)
+        GamePlaySound.Instance?.OnOffSound(!record.isSoundOn);
+        if (record.openCount == 1)
             ServiceLocator.Instance.Resolve<AnalyticHelper>().FirstOpenEvent();
         MessageBroker.Default.Publish(new LoadingEvents(LoadingKey.SettingData));
     }
 
-    private void SaveData() => SaveGameStore.SaveInBackground(GameConstants.SETTING_FILE_PATH, _locaData);
+    private void SaveData() => _locaData.Save();
 
     private void OnToggleSound(ToggleSoundEvent e)
     {
