@@ -4,8 +4,8 @@ namespace Whiskball.Engine;
 
 /// <summary>
 /// Unreadable records moved out of the way before a service writes its defaults over them, beside the live
-/// ones as "&lt;identifier&gt;.unreadable-&lt;UTC time&gt;" with a copy of their meta file; the newest
-/// <see cref="KeptPerRecord"/> of each identifier stay.
+/// ones as "&lt;identifier&gt;.unreadable-&lt;UTC time&gt;" with a copy of their meta file, and folders that
+/// stand where a meta file belongs; the newest <see cref="KeptPerRecord"/> of each stay.
 /// </summary>
 internal static class KeptAside
 {
@@ -14,26 +14,45 @@ internal static class KeptAside
 
     public static void Keep(string identifier, string recordPath)
     {
-        if (!File.Exists(recordPath) && !Directory.Exists(recordPath))
+        var aside = Move(recordPath, $"The unreadable record \"{identifier}\"");
+        if (aside is null)
             return;
+        CopyMeta(identifier, recordPath, aside);
+        Prune(identifier, identifier, Path.GetDirectoryName(recordPath)!);
+    }
+
+    /// <summary>
+    /// Moves a folder that stands where the meta file of <paramref name="identifier"/> belongs out of the way,
+    /// as "&lt;identifier&gt;.sgpmeta.unreadable-&lt;UTC time&gt;", so the meta file can be written again.
+    /// </summary>
+    public static void KeepMetaFolder(string identifier, string metaPath)
+    {
+        if (Move(metaPath, $"The meta file of \"{identifier}\" is a folder; it") is not null)
+            Prune(identifier, Path.GetFileName(metaPath), Path.GetDirectoryName(metaPath)!);
+    }
+
+    /// <summary>The name the entry at <paramref name="path"/> was moved to; null when there was none or it could not be moved.</summary>
+    private static string? Move(string path, string subject)
+    {
+        if (!File.Exists(path) && !Directory.Exists(path))
+            return null;
         string aside;
         try
         {
-            aside = FreeName(recordPath);
+            aside = FreeName(path);
             // A move keeps the bytes exactly and needs no read permission on the record itself.
-            if (Directory.Exists(recordPath))
-                Directory.Move(recordPath, aside);
+            if (Directory.Exists(path))
+                Directory.Move(path, aside);
             else
-                File.Move(recordPath, aside);
+                File.Move(path, aside);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            EngineLog.Warning($"The unreadable record \"{identifier}\" could not be kept aside: {e.Message}");
-            return;
+            EngineLog.Warning($"{subject} could not be kept aside: {e.Message}");
+            return null;
         }
-        EngineLog.Warning($"The unreadable record \"{identifier}\" is kept as \"{Path.GetFileName(aside)}\".");
-        CopyMeta(identifier, recordPath, aside);
-        Prune(identifier, Path.GetDirectoryName(recordPath)!);
+        EngineLog.Warning($"{subject} is kept as \"{Path.GetFileName(aside)}\".");
+        return aside;
     }
 
     private static string FreeName(string recordPath)
@@ -59,9 +78,10 @@ internal static class KeptAside
         }
     }
 
-    private static void Prune(string identifier, string folder)
+    /// <summary>Removes all but the newest few entries kept aside under <paramref name="keptName"/>.</summary>
+    private static void Prune(string identifier, string keptName, string folder)
     {
-        var prefix = identifier + Marker;
+        var prefix = keptName + Marker;
         try
         {
             var kept = new List<string>();

@@ -77,6 +77,22 @@ internal sealed class RecordFileWriter(string identifier, string recordPath)
         AtomicFile.Write(recordPath, record);
         var meta = SaveMetaFile.Updated(oldMeta, identifier);
         if (oldMeta is null || !oldMeta.AsSpan().SequenceEqual(meta))
+            WriteMeta(meta);
+    }
+
+    // The record is saved by now; a failure here costs only the meta file, and says so.
+    private void WriteMeta(byte[] meta)
+    {
+        // A folder in the meta file's place would refuse this write and every later one.
+        if (Directory.Exists(_metaPath))
+            KeptAside.KeepMetaFolder(identifier, _metaPath);
+        try
+        {
             AtomicFile.Write(_metaPath, meta);
+        }
+        catch (Exception e)
+        {
+            EngineLog.Error($"Saving the meta file of \"{identifier}\" failed: {e.Message}; the record itself is saved.");
+        }
     }
 }

@@ -81,4 +81,38 @@ public sealed class KeepAsideTests : IDisposable
         Assert.Equal(RecordForm.Encode(new PlayerShaped { countGame = 6 }), File.ReadAllBytes(Assert.Single(Kept("bg.data"))));
         Assert.False(SaveGameStore.Exists("bg.data"));
     }
+
+    [Fact]
+    public void A_folder_at_the_meta_files_path_is_kept_aside_and_the_meta_is_written_afresh()
+    {
+        byte[] freshMeta = [0xEF, 0xBB, 0xBF, .. "{\"Encrypted\":\"False\"}"u8];
+        Directory.CreateDirectory(Path.Combine(_folder.PathOf("bg.data.sgpmeta"), "inside"));
+
+        SaveGameStore.SaveInBackground("bg.data", new PlayerShaped { countGame = 4 });
+        Assert.True(SaveGameStore.Flush(TimeSpan.FromSeconds(10)));
+        SaveGameStore.SaveInBackground("bg.data", new PlayerShaped { countGame = 5 });
+        Assert.True(SaveGameStore.Flush(TimeSpan.FromSeconds(10)));
+
+        Assert.Equal(5, SaveGameStore.Load<PlayerShaped>("bg.data")!.countGame);
+        Assert.Equal(freshMeta, File.ReadAllBytes(_folder.PathOf("bg.data.sgpmeta")));
+        var aside = Assert.Single(Kept("bg.data.sgpmeta"));
+        Assert.True(Directory.Exists(Path.Combine(aside, "inside")));
+        Assert.Empty(Kept("bg.data"));
+        Assert.DoesNotContain(EngineLog.Lines, l => l.Level == LogLevel.Error);
+        Assert.Single(EngineLog.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("meta file") && l.Text.Contains(Path.GetFileName(aside)));
+    }
+
+    [Fact]
+    public void Only_the_newest_three_meta_folders_of_a_record_stay()
+    {
+        for (var round = 1; round <= 5; round++)
+        {
+            Directory.CreateDirectory(Path.Combine(_folder.PathOf("bg.data.sgpmeta"), "round" + round));
+            SaveGameStore.SaveInBackground("bg.data", new PlayerShaped { countGame = round });
+            Assert.True(SaveGameStore.Flush(TimeSpan.FromSeconds(10)));
+            File.Delete(_folder.PathOf("bg.data.sgpmeta"));
+        }
+
+        Assert.Equal(["round3", "round4", "round5"], Kept("bg.data.sgpmeta").Select(p => Path.GetFileName(Directory.GetDirectories(p).Single())));
+    }
 }

@@ -136,6 +136,27 @@ public sealed class DamagedDataFolderTests : IDisposable
         Assert.Equal([0xEF, 0xBB, 0xBF, .. "{\"Encrypted\":\"False\"}"u8], File.ReadAllBytes(Path.Combine(_bed!.DataRoot, Player + ".sgpmeta")));
     }
 
+    [Fact]
+    public void A_folder_in_place_of_a_meta_file_is_kept_aside_and_the_meta_written_afresh_without_an_error()
+    {
+        Start(root =>
+        {
+            WriteGoodRecords();
+            File.Delete(Path.Combine(root, Player + ".sgpmeta"));
+            Directory.CreateDirectory(Path.Combine(root, Player + ".sgpmeta", "inside"));
+        });
+
+        _bed!.Records.CountGame = 43;
+        DataFolder.Flush();
+
+        var root = _bed.DataRoot;
+        Assert.Equal([0xEF, 0xBB, 0xBF, .. "{\"Encrypted\":\"False\"}"u8], File.ReadAllBytes(Path.Combine(root, Player + ".sgpmeta")));
+        Assert.True(Directory.Exists(Path.Combine(Assert.Single(Directory.GetDirectories(root, Player + ".sgpmeta.unreadable-*")), "inside")));
+        Assert.Equal(43, SaveGameStore.Load<PlayerData>(Player)!.countGame);
+        Assert.Empty(Directory.GetFileSystemEntries(root, Player + ".unreadable-*"));
+        Assert.DoesNotContain(EngineLog.Lines, l => l.Level == LogLevel.Error);
+    }
+
     [NotAsRootFact]
     public void A_record_the_game_may_not_read_is_kept_aside_whole_and_replaced()
     {
