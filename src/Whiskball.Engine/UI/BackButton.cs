@@ -6,7 +6,8 @@ public readonly record struct BackSignal(long Frame, bool ButtonEnabled);
 /// <summary>
 /// The framework's back button: every press of the engine's back key becomes a signal. Receivers on the
 /// plain stream hear it only while the button is enabled; receivers that ignore the disabled state hear
-/// every press. Popups that block the back button disable it while shown.
+/// every press. Popups that block the back button disable it while shown. An open option list lies above
+/// every screen and popup: a press while one is open only closes it, and no receiver hears that press.
 /// </summary>
 public static class BackButton
 {
@@ -32,6 +33,12 @@ public static class BackButton
     {
         if (!Receivers.Contains(receiver))
             Receivers.Add(receiver);
+        Hook();
+    }
+
+    /// <summary>Listens to the back key; an open option list calls it too, so it closes with no receiver about.</summary>
+    internal static void Hook()
+    {
         if (_hooked)
             return;
         // The engine clears its key listeners when it resets; hook again on the first use after that.
@@ -45,6 +52,8 @@ public static class BackButton
 
     private static void OnBackKey()
     {
+        if (UIDropdown.CollapseTopmost())
+            return;
         var signal = new BackSignal(Time.FrameCount, IsEnabled);
         var count = Receivers.Count;
         if (_snapshot.Length < count)

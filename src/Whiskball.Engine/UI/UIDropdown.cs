@@ -5,11 +5,14 @@ namespace Whiskball.Engine.UI;
 /// <summary>
 /// A choice of one option from a list. Setting <see cref="Value"/> to another option, by code or by the
 /// user, reports it to <see cref="OnValueChanged"/>; setting the option it already has reports nothing.
-/// A click opens the option list above everything else; a click outside it closes it.
+/// A click opens the option list above everything else; a click outside it, or the back key, closes it.
 /// </summary>
 public sealed class UIDropdown : UISelectable
 {
     private const int ListSortingOrder = 30000;
+
+    // Open lists, the last opened on top: the back key closes them before any screen hears it.
+    private static readonly List<UIDropdown> OpenLists = new();
 
     private int _value;
     private RectTransform? _list;
@@ -28,6 +31,8 @@ public sealed class UIDropdown : UISelectable
     public UiEvent<int> OnValueChanged { get; } = new();
 
     public bool IsExpanded => _list is not null;
+
+    static UIDropdown() => EngineRuntime.Resetting += static () => OpenLists.Clear();
 
     public int Value
     {
@@ -78,6 +83,8 @@ public sealed class UIDropdown : UISelectable
         _list.SceneObject.AddComponent<UIImage>();
         for (var i = 0; i < Options.Count; i++)
             AddItem(_list, i);
+        OpenLists.Add(this);
+        BackButton.Hook();
     }
 
     public void Collapse()
@@ -88,6 +95,16 @@ public sealed class UIDropdown : UISelectable
             SceneObject.Destroy(_blocker.SceneObject);
         _list = null;
         _blocker = null;
+        OpenLists.Remove(this);
+    }
+
+    /// <summary>Closes the list opened last, without a choice; false when no list is open.</summary>
+    internal static bool CollapseTopmost()
+    {
+        if (OpenLists.Count == 0)
+            return false;
+        OpenLists[^1].Collapse();
+        return true;
     }
 
     private void AddItem(RectTransform list, int index)

@@ -79,4 +79,99 @@ public class BackButtonTests
 
         Assert.Equal(10, heard);
     }
+
+    private static UIDropdown Dropdown(string name, float y)
+    {
+        var obj = Box(name, RootCanvas().SceneObject, 0, y, 300, 100).SceneObject;
+        obj.AddComponent<UIImage>();
+        return obj.AddComponent<UIDropdown>(d => d.Options.AddRange(new[] { "Off", "3 s", "5 s" }));
+    }
+
+    [Fact]
+    public void An_open_option_list_takes_the_back_press_alone_and_the_next_press_reaches_every_receiver()
+    {
+        var host = Host();
+        var heard = new List<string>();
+        new BackButtonReceiver(_ => heard.Add("all")).Connect(ignoreDisabled: true);
+        new BackButtonReceiver(_ => heard.Add("plain")).Connect(ignoreDisabled: false);
+        var dropdown = Dropdown("Timer", 0);
+        var chosen = new List<int>();
+        dropdown.OnValueChanged.Add(chosen.Add);
+        host.Tap(0, 0);
+        Assert.True(dropdown.IsExpanded);
+
+        host.PressBack();
+        host.Step();
+
+        Assert.False(dropdown.IsExpanded);
+        Assert.Empty(heard);
+        Assert.Empty(chosen);
+        Assert.Equal(0, dropdown.Value);
+
+        host.PressBack();
+        host.Step();
+
+        Assert.Equal(new[] { "all", "plain" }, heard);
+    }
+
+    [Fact]
+    public void Each_press_closes_one_list_the_last_opened_first_even_with_no_receiver_connected()
+    {
+        var host = Host();
+        var first = Dropdown("First", 300);
+        var second = Dropdown("Second", -300);
+        first.Expand();
+        second.Expand();
+
+        host.PressBack();
+        host.Step();
+        Assert.True(first.IsExpanded);
+        Assert.False(second.IsExpanded);
+
+        host.PressBack();
+        host.Step();
+        Assert.False(first.IsExpanded);
+        // The list's pieces are gone too, so nothing of it is left to catch a tap.
+        Assert.DoesNotContain(Scenes.AllObjects, o => o.Name is "Dropdown List" or "Blocker");
+    }
+
+    [Theory]
+    [InlineData("option chosen")]
+    [InlineData("tap outside")]
+    [InlineData("disabled")]
+    [InlineData("destroyed")]
+    public void A_list_closed_some_other_way_leaves_the_next_press_to_the_receivers(string how)
+    {
+        var host = Host();
+        var heard = 0;
+        new BackButtonReceiver(_ => heard++).Connect();
+        var dropdown = Dropdown("Timer", 0);
+        host.Tap(0, 0);
+        Assert.True(dropdown.IsExpanded);
+
+        switch (how)
+        {
+            case "option chosen":
+                // The third row under the dropdown.
+                host.Tap(0, -50 - 90 * 2 - 45);
+                Assert.Equal(2, dropdown.Value);
+                break;
+            case "tap outside":
+                host.Tap(400, 800);
+                break;
+            case "disabled":
+                dropdown.SceneObject.SetActive(false);
+                break;
+            case "destroyed":
+                SceneObject.Destroy(dropdown.SceneObject);
+                host.Step();
+                break;
+        }
+        Assert.False(dropdown.IsExpanded);
+
+        host.PressBack();
+        host.Step();
+
+        Assert.Equal(1, heard);
+    }
 }

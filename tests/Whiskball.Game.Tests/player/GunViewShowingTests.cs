@@ -170,4 +170,28 @@ public sealed class GunViewShowingTests : IDisposable
         Assert.True(_bed.View.IsVisible);
         Assert.True(_bed.Grid.IsHidden);
     }
+
+    [Fact]
+    public void The_back_key_over_the_open_timer_list_only_closes_it_and_the_next_press_returns_to_the_grid()
+    {
+        _bed.Open(Farting);
+        var list = _bed.Timer.mP_Dropdown!;
+        _bed.Tap(list);
+        Assert.True(list.IsExpanded);
+
+        _bed.Host.PressBack();
+        _bed.Host.Step(3);
+
+        Assert.False(list.IsExpanded);
+        Assert.Equal(0, list.Value);
+        Assert.False(_bed.Timer.IsCountDown);
+        Assert.True(_bed.View.IsVisible);
+        Assert.True(_bed.Grid.IsHidden);
+
+        _bed.Host.PressBack();
+        _bed.Host.Step();
+
+        Assert.True(_bed.View.IsHidden);
+        Assert.NotEqual(Visibility.Hidden, _bed.Grid.Visibility);
+    }
 }
