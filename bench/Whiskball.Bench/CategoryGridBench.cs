@@ -3,13 +3,13 @@ using System.Numerics;
 using R3;
 using Whiskball.Content;
 using Whiskball.Content.Screens;
-using Whiskball.Content.Ui;
+using Whiskball.Content.UI;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Bridge;
 using Whiskball.Game.Catalogue;
 using Whiskball.Game.Core;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
 namespace Whiskball.Bench;
 
@@ -112,8 +112,8 @@ public static class CategoryGridBench
         var timing = root.AddComponent<RoutineScheduler>();
         root.AddComponent<GameSingleton>(g => g.timing = timing);
         new SceneObject("KesuSdkHelper").AddComponent<KesuSdkHelper>();
-        var canvas = UiKit.Canvas("Main Canvas", 0).SceneObject;
+        var canvas = UIKit.Canvas("Main Canvas", 0).SceneObject;
         CategoryGridScreen.Build(canvas);
-        UiKit.PopupCanvas();
+        UIKit.PopupCanvas();
     }
 }

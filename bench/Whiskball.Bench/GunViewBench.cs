@@ -1,7 +1,7 @@
 using Whiskball.Content;
 using Whiskball.Content.Templates;
-using Whiskball.Content.Ui;
-using Whiskball.Content.Views;
+using Whiskball.Content.UI;
+using Whiskball.Content.Screens;
 using Whiskball.Engine;
 using Whiskball.Game.Catalogue;
 using Whiskball.Game.Player;
@@ -21,7 +21,7 @@ public static class GunViewBench
         var (host, _) = MiniGameScene.Start();
 
         SoundObjectTemplate.BuildGamePlaySound();
-        var view = GunViewDesign.Create(UiKit.Canvas("Sound Player Canvas", 10).SceneObject);
+        var view = GunViewDesign.Create(UIKit.Canvas("Sound Player Canvas", 10).SceneObject);
         host.Step(2);
         var controller = view.SceneObject.GetComponent<GunViewController>()!;
         var database = Resources.Load<SoundDatabase>("Database/SoundDatabase")!;

@@ -24,7 +24,7 @@ switch (args.FirstOrDefault())
 }
 ContentBench.Run();
 EngineBench.Run();
-UiBench.Run();
+UIBench.Run();
 CategoryGridBench.Run();
 AnimBench.Run();
 SaveBench.Run();

@@ -10,7 +10,7 @@ using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
 using Whiskball.Game.Minigame;
 using Whiskball.Game.Settings;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
 namespace Whiskball.Bench;
 
@@ -136,11 +136,11 @@ public static class WindowBench
 
     private static SceneObject Grid(string name, Func<int, string> picture)
     {
-        var canvas = UiObjects.Create(name);
+        var canvas = UIObjects.Create(name);
         canvas.SceneObject.AddComponent<Canvas>(c => c.SortingOrder = 500);
         for (var i = 0; i < 100; i++)
         {
-            var rect = UiObjects.Create("Tile", canvas.SceneObject);
+            var rect = UIObjects.Create("Tile", canvas.SceneObject);
             rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
             rect.AnchoredPosition = new Vector2((i % 8 - 3.5f) * 132f, (6 - i / 8) * 142f);
             rect.SizeDelta = new Vector2(128f, 128f);

@@ -1,7 +1,7 @@
 using Whiskball.Content.Popups;
 using Whiskball.Content.Scenes;
 using Whiskball.Content.Templates;
-using Whiskball.Content.Views;
+using Whiskball.Content.Screens;
 
 namespace Whiskball.Content;
 
@@ -25,13 +25,13 @@ public static class GameContent
         CommonMessagePopupDesign.Register();
         AlertPopupDesign.Register();
         LostInternetPopupDesign.Register();
-        RatePopupBuilder.Register();
-        LanguagePopupBuilder.Register();
-        SettingPopupBuilder.Register();
-        RevivePopupBuilder.Register();
+        RatePopupDesign.Register();
+        LanguagePopupDesign.Register();
+        SettingPopupDesign.Register();
+        RevivePopupDesign.Register();
         AdTemplates.Register();
-        SelectBackgroundPopupBuilder.Register();
-        UnlockBackgroundPopupBuilder.Register();
+        SelectBackgroundPopupDesign.Register();
+        UnlockBackgroundPopupDesign.Register();
         BrokenScreenPopupDesign.Register();
         UnlockNewWeaponPopupDesign.Register();
         ReloadPopupDesign.Register();

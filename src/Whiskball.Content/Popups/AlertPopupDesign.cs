@@ -1,9 +1,9 @@
 using System.Numerics;
-using Whiskball.Content.Ui;
+using Whiskball.Content.UI;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
 namespace Whiskball.Content.Popups;
 
@@ -14,16 +14,16 @@ public static class AlertPopupDesign
 
     private static void Build(SceneObject obj)
     {
-        var (popup, panel, message) = UiKit.MessagePopup(obj, "key_alert");
-        var cancel = UiKit.WithClickSound(UiKit.Button("Cancel", panel, "Sprites/UI/button_orange.png",
+        var (popup, panel, message) = UIKit.MessagePopup(obj, "key_alert");
+        var cancel = UIKit.WithClickSound(UIKit.Button("Cancel", panel, "Sprites/UI/button_orange.png",
             new Vector2(-210, -270), new Vector2(360, 150), "key_cancel"));
-        var confirm = UiKit.WithClickSound(UiKit.Button("Confirm", panel, "Sprites/UI/button_green.png",
+        var confirm = UIKit.WithClickSound(UIKit.Button("Confirm", panel, "Sprites/UI/button_green.png",
             new Vector2(210, -270), new Vector2(360, 150), "key_ok"));
         popup.Buttons.Add(cancel);
         popup.Buttons.Add(confirm);
         obj.AddComponent<AlertPopup>(a =>
         {
-            a._titleLocalize = UiKit.PopupTitle(panel);
+            a._titleLocalize = UIKit.PopupTitle(panel);
             a._messageLocalize = message;
             a.cancelButton = cancel;
             a.confirmButton = confirm;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Whiskball.Content.Ui;
+using Whiskball.Content.UI;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
@@ -21,8 +21,8 @@ public static class BrokenScreenPopupDesign
             p.OverrideSorting = true;
         });
         RectTransform.Of(obj).StretchToParent();
-        UiKit.Fill("Crack", obj).SceneObject.AddComponent<UIImage>(i => i.Sprite = Sprite.Load("Sprites/Effects/cracked_screen.png"));
-        var close = UiKit.WithClickSound(UiKit.Button("Close", obj, "Sprites/UI/button_green.png", new Vector2(0, -700),
+        UIKit.Fill("Crack", obj).SceneObject.AddComponent<UIImage>(i => i.Sprite = Sprite.Load("Sprites/Effects/cracked_screen.png"));
+        var close = UIKit.WithClickSound(UIKit.Button("Close", obj, "Sprites/UI/button_green.png", new Vector2(0, -700),
             new Vector2(420, 150), "key_close"));
         popup.Buttons.Add(close);
         obj.AddComponent<BrokenScreenPopup>(p => p.closeButton = close);

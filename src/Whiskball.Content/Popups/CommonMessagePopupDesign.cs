@@ -1,9 +1,9 @@
 using System.Numerics;
-using Whiskball.Content.Ui;
+using Whiskball.Content.UI;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
 namespace Whiskball.Content.Popups;
 
@@ -14,14 +14,14 @@ public static class CommonMessagePopupDesign
 
     private static void Build(SceneObject obj)
     {
-        var (popup, panel, message) = UiKit.MessagePopup(obj, "");
-        var ok = UiKit.WithClickSound(UiKit.Button("OK", panel, "Sprites/UI/button_green.png", new Vector2(0, -270),
+        var (popup, panel, message) = UIKit.MessagePopup(obj, "");
+        var ok = UIKit.WithClickSound(UIKit.Button("OK", panel, "Sprites/UI/button_green.png", new Vector2(0, -270),
             new Vector2(420, 150), "key_ok"));
         ok.OnClick.Add(popup.Hide);
         popup.Buttons.Add(ok);
         obj.AddComponent<CommonMessagePopup>(m =>
         {
-            m._titleLocalize = UiKit.PopupTitle(panel);
+            m._titleLocalize = UIKit.PopupTitle(panel);
             m._messageLocalize = message;
         });
     }

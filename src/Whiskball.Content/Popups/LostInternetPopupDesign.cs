@@ -1,9 +1,9 @@
 using System.Numerics;
-using Whiskball.Content.Ui;
+using Whiskball.Content.UI;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
 namespace Whiskball.Content.Popups;
 
@@ -17,9 +17,9 @@ public static class LostInternetPopupDesign
 
     private static void Build(SceneObject obj)
     {
-        var (popup, panel, message) = UiKit.MessagePopup(obj, "key_no_internet");
+        var (popup, panel, message) = UIKit.MessagePopup(obj, "key_no_internet");
         message.Term = "key_no_internet_message";
-        var settings = UiKit.WithClickSound(UiKit.Button("Open Settings", panel, "Sprites/UI/button_blue.png",
+        var settings = UIKit.WithClickSound(UIKit.Button("Open Settings", panel, "Sprites/UI/button_blue.png",
             new Vector2(0, -270), new Vector2(520, 150), "key_open_internet_settings", fontSize: 48f));
         popup.Buttons.Add(settings);
         obj.AddComponent<LostInternetPopup>();

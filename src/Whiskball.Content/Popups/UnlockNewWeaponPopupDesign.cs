@@ -1,5 +1,5 @@
 using System.Numerics;
-using Whiskball.Content.Ui;
+using Whiskball.Content.UI;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
@@ -21,15 +21,15 @@ public static class UnlockNewWeaponPopupDesign
             p.HideOnBackButton = true;
             p.OverrideSorting = true;
         });
-        var panel = UiKit.PopupShell(obj, "key_unlock_title", PanelSize);
-        UiKit.KeepAboveAdRoom(panel);
-        var close = UiKit.WithClickSound(UiKit.Button("CloseButton", panel, "Sprites/UI/button_close.png",
+        var panel = UIKit.PopupShell(obj, "key_unlock_title", PanelSize);
+        UIKit.KeepAboveAdRoom(panel);
+        var close = UIKit.WithClickSound(UIKit.Button("CloseButton", panel, "Sprites/UI/button_close.png",
             new Vector2(PanelSize.X / 2f - 60f, PanelSize.Y / 2f - 40f), new Vector2(110, 110)));
-        var icon = UiKit.Image("Icon", panel, null, new Vector2(0, 200), new Vector2(240, 240));
+        var icon = UIKit.Image("Icon", panel, null, new Vector2(0, 200), new Vector2(240, 240));
         icon.PreserveAspect = true;
-        var name = UiKit.Label("Name", panel, new Vector2(0, 20), new Vector2(760, 100), 60f, term: "");
-        UiKit.Label("Message", panel, new Vector2(0, -110), new Vector2(760, 130), 48f, "key_unlock_message");
-        var unlock = UiKit.WithClickSound(UiKit.VideoButton("UnlockButton", panel, new Vector2(0, -320), "key_unlock"));
+        var name = UIKit.Label("Name", panel, new Vector2(0, 20), new Vector2(760, 100), 60f, term: "");
+        UIKit.Label("Message", panel, new Vector2(0, -110), new Vector2(760, 130), 48f, "key_unlock_message");
+        var unlock = UIKit.WithClickSound(UIKit.VideoButton("UnlockButton", panel, new Vector2(0, -320), "key_unlock"));
         popup.Buttons.Add(unlock);
         popup.Buttons.Add(close);
         obj.AddComponent<UnlockNewWeaponPopup>(u =>

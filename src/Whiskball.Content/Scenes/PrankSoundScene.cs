@@ -2,14 +2,13 @@ using System.Numerics;
 using Scipts.LoadingScene;
 using Whiskball.Content.Screens;
 using Whiskball.Content.Templates;
-using Whiskball.Content.Ui;
-using Whiskball.Content.Views;
+using Whiskball.Content.UI;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Bridge;
 using Whiskball.Game.Core;
 using Whiskball.Game.Screens;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
 namespace Whiskball.Content.Scenes;
 
@@ -48,8 +47,8 @@ public static class PrankSoundScene
                 c.BackgroundColor = Color.FromHex("#1e2a3a");
             });
 
-        var canvas = UiKit.Canvas("Main Canvas", 0).SceneObject;
-        var backdrop = UiKit.Fill("Backdrop", canvas).SceneObject;
+        var canvas = UIKit.Canvas("Main Canvas", 0).SceneObject;
+        var backdrop = UIKit.Fill("Backdrop", canvas).SceneObject;
         var backdropImage = backdrop.AddComponent<UIImage>(i => i.Sprite = Sprite.Load(DefaultBackdrop));
         backdrop.AddComponent<BackgroundController>(b => b.bgImage = backdropImage);
 
@@ -63,13 +62,13 @@ public static class PrankSoundScene
         player.OnHideStart.Add(() => backdropImage.Enabled = true);
 
         BuildFirstView(canvas, [categories, sounds, player], categories, sounds);
-        UiKit.PopupCanvas();
+        UIKit.PopupCanvas();
     }
 
     /// <summary>The corner button that opens the background picker.</summary>
     private static void BuildBackgroundButton(SceneObject header)
     {
-        var button = UiKit.WithClickSound(UiKit.Button("SelectBackgroundButton", header, "Sprites/UI/button_blue.png",
+        var button = UIKit.WithClickSound(UIKit.Button("SelectBackgroundButton", header, "Sprites/UI/button_blue.png",
             BackgroundButtonPosition, BackgroundButtonSize, "key_backgrounds", 40f));
         button.Rect.AnchorMin = button.Rect.AnchorMax = new Vector2(1, 0.5f);
         var opener = button.SceneObject.AddComponent<SelectBackGroundButton>();
@@ -80,15 +79,15 @@ public static class PrankSoundScene
     private static void BuildFirstView(SceneObject canvas, BaseCustomUIView[] screens, UIView selectModeView,
         UIView selectGunView)
     {
-        var viewObject = UiKit.Fill("FirstView", canvas).SceneObject;
+        var viewObject = UIKit.Fill("FirstView", canvas).SceneObject;
         var view = viewObject.AddComponent<UIView>();
-        viewObject.AddComponent<UIImage>(i => i.Color = UiKit.Ink);
-        UiKit.Image("Logo", viewObject, "Sprites/UI/logo.png", new Vector2(0, 420), new Vector2(800, 288));
+        viewObject.AddComponent<UIImage>(i => i.Color = UIKit.Ink);
+        UIKit.Image("Logo", viewObject, "Sprites/UI/logo.png", new Vector2(0, 420), new Vector2(800, 288));
 
-        var track = UiKit.Image("LoadingBar", viewObject, null, LoadingBarPosition, LoadingBarSize, UiKit.Dim);
-        var fill = UiKit.Fill("Fill", track.SceneObject).SceneObject.AddComponent<UIImage>(i => i.Color = UiKit.Accent);
-        var text = UiKit.Label("LoadingText", viewObject, LoadingBarPosition + new Vector2(0, 90), new Vector2(700, 90),
-            54f, color: UiKit.Paper);
+        var track = UIKit.Image("LoadingBar", viewObject, null, LoadingBarPosition, LoadingBarSize, UIKit.Dim);
+        var fill = UIKit.Fill("Fill", track.SceneObject).SceneObject.AddComponent<UIImage>(i => i.Color = UIKit.Accent);
+        var text = UIKit.Label("LoadingText", viewObject, LoadingBarPosition + new Vector2(0, 90), new Vector2(700, 90),
+            54f, color: UIKit.Paper);
         text.SceneObject.AddComponent<TextProgressTarget>(t => t.Label = text);
         text.SceneObject.AddComponent<ProgressTargetLocalize>(p => p._localizedString = new LocalizedString("key_loading"));
         var bar = track.SceneObject.AddComponent<UIProgressBar>(b =>

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Scipts.CustomViews.FirstLoadingViews;
-using Whiskball.Content.Ui;
+using Whiskball.Content.UI;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Bridge;
@@ -77,9 +77,9 @@ public static class WhiskballScene
         var racket = BuildRacket(gamePlay);
         gamePlay.SetActive(false);
 
-        var canvas = UiKit.Canvas("Main Canvas", 0);
+        var canvas = UIKit.Canvas("Main Canvas", 0);
         var (view, score) = BuildStartScreen(canvas.SceneObject);
-        UiKit.PopupCanvas();
+        UIKit.PopupCanvas();
 
         new SceneObject("GameManager").AddComponent<GameManager>(m =>
         {
@@ -155,42 +155,42 @@ public static class WhiskballScene
 
     private static (FirstLoadingView View, UILabel Score) BuildStartScreen(SceneObject canvas)
     {
-        var viewObject = UiKit.Fill("FirstLoadingView", canvas).SceneObject;
+        var viewObject = UIKit.Fill("FirstLoadingView", canvas).SceneObject;
         viewObject.AddComponent<UIView>();
 
-        var choice = UiKit.Fill("ModeChoice", viewObject).SceneObject;
+        var choice = UIKit.Fill("ModeChoice", viewObject).SceneObject;
         var choiceGroup = choice.AddComponent<CanvasGroup>();
-        UiKit.Image("Backdrop", choice, "Sprites/MiniGame/play_field.png", Vector2.Zero, new Vector2(1080, 1920));
-        UiKit.Veil(choice);
-        UiKit.Image("Logo", choice, "Sprites/UI/logo.png", new Vector2(0, 640), new Vector2(800, 288));
-        var modePicture = UiKit.Image("ModePicture", choice, "Sprites/MiniGame/mode_0.png", new Vector2(0, 120));
-        var previous = UiKit.Button("PreviousButton", choice, "Sprites/UI/button_previous.png", new Vector2(-400, 120));
-        var next = UiKit.Button("NextButton", choice, "Sprites/UI/button_next.png", new Vector2(400, 120));
-        var modeText = UiKit.Label("ModeText", choice, new Vector2(0, -220), new Vector2(900, 110), 76f,
-            text: FirstLoadingView.MODE_PREFIX, color: UiKit.Paper);
-        var bestText = UiKit.Label("BestScoreText", choice, new Vector2(0, -330), new Vector2(900, 90), 60f,
-            text: FirstLoadingView.BEST_SCORE_PREFIX, color: UiKit.Accent);
-        var play = UiKit.Button("PlayButton", choice, "Sprites/UI/button_play.png", new Vector2(0, -580));
-        var settings = UiKit.Button("SettingButton", choice, "Sprites/UI/button_settings.png", new Vector2(430, 850));
+        UIKit.Image("Backdrop", choice, "Sprites/MiniGame/play_field.png", Vector2.Zero, new Vector2(1080, 1920));
+        UIKit.Veil(choice);
+        UIKit.Image("Logo", choice, "Sprites/UI/logo.png", new Vector2(0, 640), new Vector2(800, 288));
+        var modePicture = UIKit.Image("ModePicture", choice, "Sprites/MiniGame/mode_0.png", new Vector2(0, 120));
+        var previous = UIKit.Button("PreviousButton", choice, "Sprites/UI/button_previous.png", new Vector2(-400, 120));
+        var next = UIKit.Button("NextButton", choice, "Sprites/UI/button_next.png", new Vector2(400, 120));
+        var modeText = UIKit.Label("ModeText", choice, new Vector2(0, -220), new Vector2(900, 110), 76f,
+            text: FirstLoadingView.MODE_PREFIX, color: UIKit.Paper);
+        var bestText = UIKit.Label("BestScoreText", choice, new Vector2(0, -330), new Vector2(900, 90), 60f,
+            text: FirstLoadingView.BEST_SCORE_PREFIX, color: UIKit.Accent);
+        var play = UIKit.Button("PlayButton", choice, "Sprites/UI/button_play.png", new Vector2(0, -580));
+        var settings = UIKit.Button("SettingButton", choice, "Sprites/UI/button_settings.png", new Vector2(430, 850));
         var opener = settings.SceneObject.AddComponent<SettingButton>();
         settings.OnClick.Add(opener.OnClick);
 
-        var overlay = UiKit.Fill("GamePlayOverlay", viewObject).SceneObject;
+        var overlay = UIKit.Fill("GamePlayOverlay", viewObject).SceneObject;
         var overlayGroup = overlay.AddComponent<CanvasGroup>(g =>
         {
             g.Alpha = 0f;
             g.BlocksPointer = false;
         });
         // Dark ink: the score sits on the light sky above the court.
-        var score = UiKit.Label("ScoreText", overlay, new Vector2(0, 760), new Vector2(600, 200), 160f, text: "0",
-            color: UiKit.Ink);
-        var tapToPlay = UiKit.Button("TapToPlayButton", overlay, "Sprites/UI/button_green.png", new Vector2(0, -100),
+        var score = UIKit.Label("ScoreText", overlay, new Vector2(0, 760), new Vector2(600, 200), 160f, text: "0",
+            color: UIKit.Ink);
+        var tapToPlay = UIKit.Button("TapToPlayButton", overlay, "Sprites/UI/button_green.png", new Vector2(0, -100),
             new Vector2(640, 170), "key_tap_to_play");
         tapToPlay.SceneObject.SetActive(false);
 
         // Outside both groups: it ends a game, or stands for one, at any moment, so it sits above every
         // popup's veil too (the revive offer and the rating popup wait over a stopped game).
-        var back = UiKit.Button("BackButton", viewObject, "Sprites/UI/button_back.png", new Vector2(-430, 850));
+        var back = UIKit.Button("BackButton", viewObject, "Sprites/UI/button_back.png", new Vector2(-430, 850));
         back.SceneObject.AddComponent<Canvas>(c =>
         {
             c.OverrideSorting = true;
@@ -198,7 +198,7 @@ public static class WhiskballScene
         });
 
         foreach (var button in new[] { previous, next, play, settings, tapToPlay, back })
-            UiKit.WithClickSound(button);
+            UIKit.WithClickSound(button);
 
         var view = viewObject.AddComponent<FirstLoadingView>(v =>
         {

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Whiskball.Content.Ui;
+using Whiskball.Content.UI;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Screens;
@@ -19,7 +19,7 @@ public static class CategoryGridScreen
     /// <summary>Builds the screen under <paramref name="canvas"/>, hidden until the loading bar shows it.</summary>
     public static SelectModeUIView Build(SceneObject canvas)
     {
-        var obj = UiKit.Fill(Game.Core.GameConstants.SELECT_MODE_VIEW_NAME, canvas).SceneObject;
+        var obj = UIKit.Fill(Game.Core.GameConstants.SELECT_MODE_VIEW_NAME, canvas).SceneObject;
         var view = obj.AddComponent<SelectModeUIView>(v => v.StartHidden = true);
         // The title sits between the corner at the header's left end and room for a button at its right end.
         var (header, _) = CatalogueScreenParts.Header(obj, TitleTerm, 47f, 420f);
@@ -47,18 +47,18 @@ public static class CategoryGridScreen
     private static ModeCellItem BuildTile(SceneObject row, int column, int columns)
     {
         var (tile, hit, group) = CatalogueScreenParts.Tile(row, column, columns, TileGap);
-        var content = UiKit.Fill("ModeSoundView", tile).SceneObject;
+        var content = UIKit.Fill("ModeSoundView", tile).SceneObject;
         var mainGroup = content.AddComponent<CanvasGroup>();
 
         // The button carries the whole picture, so a tile without entry shows nothing of an earlier fill.
-        var open = UiKit.Fill("OpenButton", content).SceneObject;
+        var open = UIKit.Fill("OpenButton", content).SceneObject;
         var background = open.AddComponent<UIImage>();
-        var button = UiKit.WithClickSound(open.AddComponent<UIButton>());
-        var icon = UiKit.Image("Icon", open, null, new Vector2(0, 30), new Vector2(256, 256));
+        var button = UIKit.WithClickSound(open.AddComponent<UIButton>());
+        var icon = UIKit.Image("Icon", open, null, new Vector2(0, 30), new Vector2(256, 256));
         icon.PreserveAspect = true;
-        var name = UiKit.Label("Name", open, new Vector2(0, -140), new Vector2(460, 70), 48f, term: "", color: UiKit.Paper);
+        var name = UIKit.Label("Name", open, new Vector2(0, -140), new Vector2(460, 70), 48f, term: "", color: UIKit.Paper);
 
-        var (slot, houseAdButton) = UiKit.AdSlot(tile, hit, group, mainGroup);
+        var (slot, houseAdButton) = UIKit.AdSlot(tile, hit, group, mainGroup);
         return tile.AddComponent<ModeCellItem>(t =>
         {
             t.iconImage = icon;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Whiskball.Content.Ui;
+using Whiskball.Content.UI;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
@@ -18,10 +18,10 @@ public static class SoundGridScreen
     /// <summary>Builds the screen under <paramref name="canvas"/>, hidden until a category tile shows it.</summary>
     public static SelectGunUIView Build(SceneObject canvas)
     {
-        var obj = UiKit.Fill(GameConstants.SELECT_GUN_VIEW_NAME, canvas).SceneObject;
+        var obj = UIKit.Fill(GameConstants.SELECT_GUN_VIEW_NAME, canvas).SceneObject;
         var view = obj.AddComponent<SelectGunUIView>(v => v.StartHidden = true);
         var (header, title) = CatalogueScreenParts.Header(obj, "", -60f, 440f);
-        var back = UiKit.WithClickSound(UiKit.Button("BackButton", header, "Sprites/UI/button_back.png", new Vector2(110, 0),
+        var back = UIKit.WithClickSound(UIKit.Button("BackButton", header, "Sprites/UI/button_back.png", new Vector2(110, 0),
             new Vector2(140, 140)));
         back.Rect.AnchorMin = back.Rect.AnchorMax = new Vector2(0, 0.5f);
         var corner = CatalogueScreenParts.AdFlyCorner(header, 890f);
@@ -50,20 +50,20 @@ public static class SoundGridScreen
     private static SoundCellItem BuildTile(SceneObject row, int column, int columns)
     {
         var (tile, hit, group) = CatalogueScreenParts.Tile(row, column, columns, TileGap);
-        var content = UiKit.Fill("SoundView", tile).SceneObject;
+        var content = UIKit.Fill("SoundView", tile).SceneObject;
         var mainGroup = content.AddComponent<CanvasGroup>();
 
         // The button carries the whole picture and the lock, so a tile without entry shows nothing of an earlier fill.
-        var open = UiKit.Fill("OpenButton", content).SceneObject;
+        var open = UIKit.Fill("OpenButton", content).SceneObject;
         var background = open.AddComponent<UIImage>();
-        var button = UiKit.WithClickSound(open.AddComponent<UIButton>());
-        var icon = UiKit.Image("Icon", open, null, new Vector2(0, 22), new Vector2(192, 192));
-        var locked = UiKit.Fill("Lock", open).SceneObject;
+        var button = UIKit.WithClickSound(open.AddComponent<UIButton>());
+        var icon = UIKit.Image("Icon", open, null, new Vector2(0, 22), new Vector2(192, 192));
+        var locked = UIKit.Fill("Lock", open).SceneObject;
         locked.AddComponent<UIImage>(i => i.Sprite = Sprite.Load("Sprites/UI/lock_overlay.png"));
         // Above the lock, so a locked sound still shows its name.
-        var name = UiKit.Label("Name", open, new Vector2(0, -108), new Vector2(320, 46), 34f, term: "", color: UiKit.Paper);
+        var name = UIKit.Label("Name", open, new Vector2(0, -108), new Vector2(320, 46), 34f, term: "", color: UIKit.Paper);
 
-        var (slot, houseAdButton) = UiKit.AdSlot(tile, hit, group, mainGroup);
+        var (slot, houseAdButton) = UIKit.AdSlot(tile, hit, group, mainGroup);
         return tile.AddComponent<SoundCellItem>(t =>
         {
             t.soundVisual = icon;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Whiskball.Content.Ui;
+using Whiskball.Content.UI;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
@@ -40,7 +40,7 @@ public static class AdTemplates
     private static void BuildView(SceneObject obj)
     {
         RectTransform.Of(obj).SizeDelta = new Vector2(340, 220);
-        var content = UiKit.Fill("Content", obj).SceneObject;
+        var content = UIKit.Fill("Content", obj).SceneObject;
         obj.AddComponent<AdFlyView>(v => v.contentContainer = content);
     }
 
@@ -51,8 +51,8 @@ public static class AdTemplates
         rect.SizeDelta = new Vector2(330, 110);
         obj.AddComponent<UIImage>(i => i.Sprite = Sprite.Load(ButtonPictures[(number - 1) % 3]));
         obj.AddComponent<UIButton>();
-        UiKit.Image("Icon", obj, ButtonIcons[(number - 1) / 3], new Vector2(-110, 0), new Vector2(90, 90));
-        UiKit.Label("Caption", obj, new Vector2(45, 0), new Vector2(200, 80), 40f, MoreGamesTerm, color: UiKit.Paper);
+        UIKit.Image("Icon", obj, ButtonIcons[(number - 1) / 3], new Vector2(-110, 0), new Vector2(90, 90));
+        UIKit.Label("Caption", obj, new Vector2(45, 0), new Vector2(200, 80), 40f, MoreGamesTerm, color: UIKit.Paper);
         obj.AddComponent<AdFlyButton>();
     }
 
@@ -65,17 +65,17 @@ public static class AdTemplates
             c.SortingOrder = WebViewSortingOrder;
         });
         var view = obj.AddComponent<WebView>();
-        UiKit.Fill("Backdrop", obj).SceneObject.AddComponent<UIImage>(i => i.Color = UiKit.Paper);
+        UIKit.Fill("Backdrop", obj).SceneObject.AddComponent<UIImage>(i => i.Color = UIKit.Paper);
 
         // The bar above the embedded page; the page itself leaves this much of the screen free.
-        var bar = UiObjects.Create("Bar", obj);
+        var bar = UIObjects.Create("Bar", obj);
         bar.AnchorMin = new Vector2(0, 1);
         bar.AnchorMax = Vector2.One;
         bar.Pivot = new Vector2(0.5f, 1);
         bar.SizeDelta = new Vector2(0, WebView.TopMargin);
-        bar.SceneObject.AddComponent<UIImage>(i => i.Color = UiKit.Accent);
-        UiKit.Label("Title", bar.SceneObject, Vector2.Zero, new Vector2(600, 90), 52f, MoreGamesTerm, color: UiKit.Paper);
-        var close = UiKit.Button("Close", bar.SceneObject, "Sprites/UI/button_close.png", Vector2.Zero, new Vector2(100, 100));
+        bar.SceneObject.AddComponent<UIImage>(i => i.Color = UIKit.Accent);
+        UIKit.Label("Title", bar.SceneObject, Vector2.Zero, new Vector2(600, 90), 52f, MoreGamesTerm, color: UIKit.Paper);
+        var close = UIKit.Button("Close", bar.SceneObject, "Sprites/UI/button_close.png", Vector2.Zero, new Vector2(100, 100));
         var closeRect = close.Rect;
         closeRect.AnchorMin = closeRect.AnchorMax = new Vector2(1, 0.5f);
         closeRect.AnchoredPosition = new Vector2(-70, 0);

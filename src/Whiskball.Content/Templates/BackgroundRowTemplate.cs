@@ -1,5 +1,5 @@
 using System.Numerics;
-using Whiskball.Content.Ui;
+using Whiskball.Content.UI;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Screens;
@@ -37,11 +37,11 @@ public static class BackgroundRowTemplate
 
     private static BackgroundCellView Tile(SceneObject row, string name, float x)
     {
-        var tile = UiKit.Box(name, row, new Vector2(x, 0), TileSize).SceneObject;
-        var marker = UiKit.Image("Selected", tile, "Sprites/UI/selected_frame.png", Vector2.Zero, TileSize);
-        var thumbnail = UiKit.Image("Thumbnail", tile, null, Vector2.Zero, ThumbnailSize);
-        var button = UiKit.WithClickSound(thumbnail.SceneObject.AddComponent<UIButton>());
-        var lockView = UiKit.Image("Lock", thumbnail.SceneObject, "Sprites/UI/lock_overlay.png", Vector2.Zero, LockSize);
+        var tile = UIKit.Box(name, row, new Vector2(x, 0), TileSize).SceneObject;
+        var marker = UIKit.Image("Selected", tile, "Sprites/UI/selected_frame.png", Vector2.Zero, TileSize);
+        var thumbnail = UIKit.Image("Thumbnail", tile, null, Vector2.Zero, ThumbnailSize);
+        var button = UIKit.WithClickSound(thumbnail.SceneObject.AddComponent<UIButton>());
+        var lockView = UIKit.Image("Lock", thumbnail.SceneObject, "Sprites/UI/lock_overlay.png", Vector2.Zero, LockSize);
         marker.SceneObject.SetActive(false);
         return tile.AddComponent<BackgroundCellView>(c =>
         {

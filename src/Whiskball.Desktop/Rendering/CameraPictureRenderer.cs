@@ -20,7 +20,7 @@ public static class CameraPictureRenderer
 
     public static void DrawBehindWorld()
     {
-        var items = UiRoot.DrawList;
+        var items = UIRoot.DrawList;
         for (var i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
@@ -29,7 +29,7 @@ public static class CameraPictureRenderer
         }
     }
 
-    private static void Draw(UiRect bounds, CameraTexture camera, float alpha)
+    private static void Draw(UIRect bounds, CameraTexture camera, float alpha)
     {
         if (alpha <= 0f || bounds.Width <= 0f || bounds.Height <= 0f)
             return;

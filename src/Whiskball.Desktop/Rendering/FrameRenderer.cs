@@ -14,7 +14,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly FontLibrary _fonts;
     private readonly FoldShader _shader;
     private readonly WorldRenderer _world;
-    private readonly UiRenderer _ui;
+    private readonly UIRenderer _ui;
     private bool _started;
     private string? _scene;
 
@@ -25,7 +25,7 @@ public sealed class FrameRenderer : IDisposable
         _fonts = new FontLibrary(_textures);
         _shader = new FoldShader(Stats);
         _world = new WorldRenderer(_textures, _shader, Stats);
-        _ui = new UiRenderer(_textures, _fonts, _shader, Stats);
+        _ui = new UIRenderer(_textures, _fonts, _shader, Stats);
         Overlay = new PhoneOverlayRenderer(phone, _fonts);
     }
 

@@ -15,7 +15,7 @@ public static class Occlusion
     /// The window pixels a picture drawn unturned at <paramref name="dest"/> (top-left corner and size) certainly
     /// covers: its opaque inset scaled to the window, rounded inwards to whole pixels; null when too thin.
     /// </summary>
-    public static UiRect? Hole(Rectangle dest, Rectangle source, int inset)
+    public static UIRect? Hole(Rectangle dest, Rectangle source, int inset)
     {
         if (inset < 0 || source.Width <= 0f || source.Height <= 0f || dest.Width <= 0f || dest.Height <= 0f)
             return null;
@@ -25,13 +25,13 @@ public static class Occlusion
         var top = MathF.Ceiling(dest.Y + dy);
         var right = MathF.Floor(dest.X + dest.Width - dx);
         var bottom = MathF.Floor(dest.Y + dest.Height - dy);
-        return right - left >= 1f && bottom - top >= 1f ? new UiRect(left, top, right - left, bottom - top) : null;
+        return right - left >= 1f && bottom - top >= 1f ? new UIRect(left, top, right - left, bottom - top) : null;
     }
 
-    public static bool Inside(UiRect r, UiRect hole) =>
+    public static bool Inside(UIRect r, UIRect hole) =>
         r.X >= hole.X && r.Y >= hole.Y && r.Right <= hole.Right && r.Bottom <= hole.Bottom;
 
-    public static float Area(UiRect? r) => r is { } v ? v.Width * v.Height : 0f;
+    public static float Area(UIRect? r) => r is { } v ? v.Width * v.Height : 0f;
 
     /// <summary>A band of a picture drawn around a hole: the part of the picture and where it goes.</summary>
     public readonly record struct Band(Rectangle Source, Rectangle Dest);
@@ -40,7 +40,7 @@ public static class Occlusion
     /// Draws an unturned picture (source with positive sizes, dest from its top-left corner) but for the hole,
     /// which must lie inside it.
     /// </summary>
-    public static void DrawAround(Texture2D texture, Rectangle source, Rectangle dest, UiRect hole, Raylib_cs.Color tint)
+    public static void DrawAround(Texture2D texture, Rectangle source, Rectangle dest, UIRect hole, Raylib_cs.Color tint)
     {
         Span<Band> bands = stackalloc Band[4];
         var count = Bands(source, dest, hole, bands);
@@ -49,14 +49,14 @@ public static class Occlusion
     }
 
     /// <summary>Whether a picture reaches round the hole on every side, so it can be drawn around it.</summary>
-    public static bool Surrounds(Rectangle dest, UiRect hole) =>
+    public static bool Surrounds(Rectangle dest, UIRect hole) =>
         dest.X <= hole.X && dest.Y <= hole.Y && dest.X + dest.Width >= hole.Right && dest.Y + dest.Height >= hole.Bottom;
 
     /// <summary>
     /// The bands of the picture around the hole (above, below, left, right; empty ones left out), each with the
     /// part of the source that the whole picture maps there. Returns how many were written.
     /// </summary>
-    public static int Bands(Rectangle source, Rectangle dest, UiRect hole, Span<Band> into)
+    public static int Bands(Rectangle source, Rectangle dest, UIRect hole, Span<Band> into)
     {
         var right = dest.X + dest.Width;
         var bottom = dest.Y + dest.Height;

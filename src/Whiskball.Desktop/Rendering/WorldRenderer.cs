@@ -18,7 +18,7 @@ public sealed class WorldRenderer(TextureCache textures, FoldShader shader, Rend
     /// Clears the window and draws the world, its colours folded by the veils the UI draws over it, leaving out
     /// what the UI's <paramref name="hole"/> (window pixels) certainly covers.
     /// </summary>
-    public void Draw(ColourFold fold, UiRect? hole)
+    public void Draw(ColourFold fold, UIRect? hole)
     {
         var camera = Camera.Main;
         var background = ToRaylib(camera is null ? EngineColor.Black : camera.BackgroundColor);
@@ -52,7 +52,7 @@ public sealed class WorldRenderer(TextureCache textures, FoldShader shader, Rend
         shader.End();
     }
 
-    private void DrawSprite(Camera camera, SpriteRenderer r, float pixelsPerUnit, UiRect? hole)
+    private void DrawSprite(Camera camera, SpriteRenderer r, float pixelsPerUnit, UIRect? hole)
     {
         var obj = r.SceneObject;
         var scale = obj.LossyScale;
@@ -73,7 +73,7 @@ public sealed class WorldRenderer(TextureCache textures, FoldShader shader, Rend
             var bounds = new Rectangle(dest.X - origin.X, dest.Y - origin.Y, size.X, size.Y);
             if (hole is { } h && rotation == 0f && source.Width > 0f && source.Height > 0f)
             {
-                if (Occlusion.Inside(new UiRect(bounds.X, bounds.Y, bounds.Width, bounds.Height), h))
+                if (Occlusion.Inside(new UIRect(bounds.X, bounds.Y, bounds.Width, bounds.Height), h))
                     return;
                 if (Occlusion.Surrounds(bounds, h))
                 {

@@ -30,18 +30,18 @@ public static class Frame
         Physics2D.Step();
         BackKey.Dispatch();
         Pointer.Dispatch();
-        UiEvents.Dispatch();
+        UIEvents.Dispatch();
         Lifecycle.RunUpdates();
         RoutineScheduler.StepAll();
         AudioSystem.Step();
         EngineFrameProvider.Instance.Step();
         EngineTimeProvider.Instance.Step();
         Tweens.Step();
-        UiTransitions.Step();
+        UITransitions.Step();
         MainThread.RunPosted();
         Lifecycle.ProcessDestroys();
         Scenes.LoadRequested();
-        UiRoot.UpdateLayout();
+        UIRoot.UpdateLayout();
         Pointer.EndFrame();
     }
 }

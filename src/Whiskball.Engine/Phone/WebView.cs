@@ -125,12 +125,12 @@ public sealed class WebView : Component
         RectTransform.Of(SceneObject);
         _canvas = SceneObject.AddComponent<Canvas>(c => c.SortingOrder = SortingOrder);
 
-        _page = UiObjects.Create("Page", SceneObject);
+        _page = UIObjects.Create("Page", SceneObject);
         _page.AnchorMin = Vector2.Zero;
         _page.AnchorMax = Vector2.One;
         _page.SceneObject.AddComponent<UIImage>(i => i.Color = Color.White);
 
-        var addressBox = UiObjects.Create("Address", _page.SceneObject);
+        var addressBox = UIObjects.Create("Address", _page.SceneObject);
         addressBox.AnchorMin = new Vector2(0f, 0.5f);
         addressBox.AnchorMax = new Vector2(1f, 0.5f);
         addressBox.AnchoredPosition = new Vector2(0f, 120f);
@@ -142,13 +142,13 @@ public sealed class WebView : Component
             l.Color = Color.Black;
         });
 
-        var buttonBox = UiObjects.Create("Open", _page.SceneObject);
+        var buttonBox = UIObjects.Create("Open", _page.SceneObject);
         buttonBox.AnchoredPosition = new Vector2(0f, -80f);
         buttonBox.SizeDelta = new Vector2(480f, 140f);
         buttonBox.SceneObject.AddComponent<UIImage>(i => i.Color = Color.FromHex("#2f6fdf"));
         _openButton = buttonBox.SceneObject.AddComponent<UIButton>();
         _openButton.OnClick.Add(OpenInBrowser);
-        var caption = UiObjects.Create("Caption", buttonBox.SceneObject);
+        var caption = UIObjects.Create("Caption", buttonBox.SceneObject);
         caption.StretchToParent();
         caption.SceneObject.AddComponent<UILabel>(l =>
         {

@@ -47,7 +47,7 @@ public sealed class SceneObject
     internal bool SurvivesSceneLoads { get; private set; }
 
     /// <summary>Lets the UI layer keep its per-object data (a rectangle) without a lookup.</summary>
-    public object? UiData { get; set; }
+    public object? UIData { get; set; }
 
     /// <summary>Creates an active object at the root of the loaded scene.</summary>
     public SceneObject(string name = "New Object") : this(name, isTemplate: false, builder: null)

@@ -43,7 +43,7 @@ public sealed class Canvas : Component
 
     internal long Sequence { get; private set; }
 
-    public bool IsRoot => SceneObject.Parent?.UiData is not RectTransform;
+    public bool IsRoot => SceneObject.Parent?.UIData is not RectTransform;
 
     /// <summary>Screen pixels per canvas unit of a root canvas.</summary>
     public float ScaleFactor
@@ -88,7 +88,7 @@ public sealed class Canvas : Component
     protected internal override void OnDestroy()
     {
         All.Remove(this);
-        if (SceneObject.UiData is RectTransform rect && rect.CanvasComponent == this)
+        if (SceneObject.UIData is RectTransform rect && rect.CanvasComponent == this)
             rect.CanvasComponent = null;
     }
 }

@@ -21,7 +21,7 @@ public sealed class CanvasGroup : Component
 
     protected internal override void OnDestroy()
     {
-        if (SceneObject.UiData is RectTransform rect && rect.Group == this)
+        if (SceneObject.UIData is RectTransform rect && rect.Group == this)
             rect.Group = null;
     }
 }

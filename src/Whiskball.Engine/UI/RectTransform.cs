@@ -83,24 +83,24 @@ public sealed class RectTransform : Component
         SizeDelta = size - (AnchorMax - AnchorMin) * parentSize;
     }
 
-    public RectTransform? ParentRect => SceneObject.Parent?.UiData as RectTransform;
+    public RectTransform? ParentRect => SceneObject.Parent?.UIData as RectTransform;
 
     /// <summary>The object's rectangle, added when it has none yet.</summary>
     public static RectTransform Of(SceneObject obj)
     {
-        if (obj.UiData is RectTransform known)
+        if (obj.UIData is RectTransform known)
             return known;
         var rect = obj.GetComponent<RectTransform>() ?? obj.AddComponent<RectTransform>();
-        obj.UiData = rect;
+        obj.UIData = rect;
         return rect;
     }
 
-    protected internal override void Awake() => SceneObject.UiData ??= this;
+    protected internal override void Awake() => SceneObject.UIData ??= this;
 
     protected internal override void OnDestroy()
     {
-        if (SceneObject.UiData == this)
-            SceneObject.UiData = null;
+        if (SceneObject.UIData == this)
+            SceneObject.UIData = null;
     }
 
     // ---- UI components of this object, registered by them when they wake ----
@@ -114,7 +114,7 @@ public sealed class RectTransform : Component
     internal float TransitionAlpha = 1f;
     internal float TransitionScale = 1f;
 
-    // ---- layout results (see UiRoot) ----
+    // ---- layout results (see UIRoot) ----
 
     internal int LayoutStamp;
     internal bool LayoutVisible;
@@ -126,11 +126,11 @@ public sealed class RectTransform : Component
     internal Vector2 ScaleTotal;
     internal bool InteractableChain = true;
     internal bool BlocksPointerChain = true;
-    internal UiRect ChildClip;
+    internal UIRect ChildClip;
     internal bool ChildHasClip;
 
     /// <summary>Laid out in the last pass and not inside a hidden view or an inactive object.</summary>
-    public bool IsDisplayed => LayoutStamp == UiRoot.Stamp && LayoutVisible;
+    public bool IsDisplayed => LayoutStamp == UIRoot.Stamp && LayoutVisible;
 
     /// <summary>Product of the canvas groups' alphas and the views' fades above and on this object.</summary>
     public float Alpha { get; internal set; } = 1f;
@@ -151,10 +151,10 @@ public sealed class RectTransform : Component
     public float ScreenRotation { get; internal set; }
 
     /// <summary>The smallest screen rectangle (top-left origin) around the rotated rectangle.</summary>
-    public UiRect ScreenBounds { get; internal set; }
+    public UIRect ScreenBounds { get; internal set; }
 
     /// <summary>The clip area that applies to this object (screen pixels, top-left origin), when <see cref="IsClipped"/>.</summary>
-    public UiRect Clip { get; internal set; }
+    public UIRect Clip { get; internal set; }
 
     public bool IsClipped { get; internal set; }
 

@@ -35,13 +35,13 @@ public abstract class UIContainer : Component
 
     public bool IsHidden => Visibility == Visibility.Hidden;
 
-    public UiEvent OnShowStart { get; } = new();
+    public UIEvent OnShowStart { get; } = new();
 
-    public UiEvent OnVisible { get; } = new();
+    public UIEvent OnVisible { get; } = new();
 
-    public UiEvent OnHideStart { get; } = new();
+    public UIEvent OnHideStart { get; } = new();
 
-    public UiEvent OnHidden { get; } = new();
+    public UIEvent OnHidden { get; } = new();
 
     public RectTransform Rect => _rect ??= RectTransform.Of(SceneObject);
 
@@ -74,7 +74,7 @@ public abstract class UIContainer : Component
             SceneObject.SetActive(true);
         ShowStarting();
         OnShowStart.Invoke();
-        UiTransitions.Track(this);
+        UITransitions.Track(this);
     }
 
     public void Hide()
@@ -88,7 +88,7 @@ public abstract class UIContainer : Component
         }
         SetVisibility(Visibility.Hiding);
         OnHideStart.Invoke();
-        UiTransitions.Track(this);
+        UITransitions.Track(this);
     }
 
     /// <summary>Hides at once: the hide-start and fully-hidden callbacks run inside this call.</summary>
@@ -216,6 +216,6 @@ public abstract class UIContainer : Component
     private void Defer(Request kind)
     {
         _pending.Add((kind, Time.FrameCount + 2));
-        UiTransitions.Track(this);
+        UITransitions.Track(this);
     }
 }

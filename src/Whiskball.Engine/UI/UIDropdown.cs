@@ -28,7 +28,7 @@ public sealed class UIDropdown : UISelectable
 
     public float OptionFontSize { get; set; } = 40f;
 
-    public UiEvent<int> OnValueChanged { get; } = new();
+    public UIEvent<int> OnValueChanged { get; } = new();
 
     public bool IsExpanded => _list is not null;
 
@@ -65,16 +65,16 @@ public sealed class UIDropdown : UISelectable
     {
         if (IsExpanded || Options.Count == 0)
             return;
-        var root = UiObjects.RootCanvasOf(SceneObject);
+        var root = UIObjects.RootCanvasOf(SceneObject);
         if (root is not null)
         {
-            _blocker = UiObjects.Create("Blocker", root.SceneObject);
+            _blocker = UIObjects.Create("Blocker", root.SceneObject);
             _blocker.StretchToParent();
             _blocker.SceneObject.AddComponent<Canvas>(c => { c.OverrideSorting = true; c.SortingOrder = ListSortingOrder - 1; });
             _blocker.SceneObject.AddComponent<UIImage>(i => i.Color = Color.Clear);
             _blocker.SceneObject.AddComponent<UIButton>().OnClick.Add(Collapse);
         }
-        _list = UiObjects.Create("Dropdown List", SceneObject);
+        _list = UIObjects.Create("Dropdown List", SceneObject);
         _list.AnchorMin = Vector2.Zero;
         _list.AnchorMax = new Vector2(1f, 0f);
         _list.Pivot = new Vector2(0.5f, 1f);
@@ -109,7 +109,7 @@ public sealed class UIDropdown : UISelectable
 
     private void AddItem(RectTransform list, int index)
     {
-        var item = UiObjects.Create($"Item {index}: {Options[index]}", list.SceneObject);
+        var item = UIObjects.Create($"Item {index}: {Options[index]}", list.SceneObject);
         item.AnchorMin = new Vector2(0f, 1f);
         item.AnchorMax = Vector2.One;
         item.Pivot = new Vector2(0.5f, 1f);
@@ -121,7 +121,7 @@ public sealed class UIDropdown : UISelectable
             Collapse();
             Value = index;
         });
-        var label = UiObjects.Create("Label", item.SceneObject);
+        var label = UIObjects.Create("Label", item.SceneObject);
         label.StretchToParent();
         label.SceneObject.AddComponent<UILabel>(l =>
         {

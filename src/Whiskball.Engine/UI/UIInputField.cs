@@ -52,9 +52,9 @@ public sealed class UIInputField : UISelectable
         }
     }
 
-    public UiEvent<string> OnValueChanged { get; } = new();
+    public UIEvent<string> OnValueChanged { get; } = new();
 
-    public UiEvent<string> OnEndEdit { get; } = new();
+    public UIEvent<string> OnEndEdit { get; } = new();
 
     public bool IsFocused => Focused == this;
 

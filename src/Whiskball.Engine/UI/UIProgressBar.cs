@@ -22,7 +22,7 @@ public sealed class UIProgressBar : Component
 
     public List<ProgressTarget> Targets { get; } = new();
 
-    public UiEvent<float> OnValueChanged { get; } = new();
+    public UIEvent<float> OnValueChanged { get; } = new();
 
     public bool IsPlaying => _playing;
 

@@ -12,11 +12,11 @@ public abstract class UISelectable : Component
 
     public bool Interactable { get; set; } = true;
 
-    public UiEvent OnPointerDown { get; } = new();
+    public UIEvent OnPointerDown { get; } = new();
 
-    public UiEvent OnPointerUp { get; } = new();
+    public UIEvent OnPointerUp { get; } = new();
 
-    public UiEvent OnClick { get; } = new();
+    public UIEvent OnClick { get; } = new();
 
     public RectTransform Rect => _rect ??= RectTransform.Of(SceneObject);
 

@@ -9,9 +9,9 @@ public sealed class UIToggle : UISelectable
     private bool _isOn;
     private UIToggleGroup? _group;
 
-    public UiEvent OnToggleOn { get; } = new();
+    public UIEvent OnToggleOn { get; } = new();
 
-    public UiEvent OnToggleOff { get; } = new();
+    public UIEvent OnToggleOff { get; } = new();
 
     /// <summary>Shown while on (a checkmark), when set.</summary>
     public SceneObject? Checkmark { get; set; }

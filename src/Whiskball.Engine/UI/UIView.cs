@@ -20,7 +20,7 @@ public class UIView : UIContainer
         HideSilently();
         _wokeInFrame = Time.FrameCount;
         _switchOffPending = true;
-        UiTransitions.Track(this);
+        UITransitions.Track(this);
     }
 
     private protected override bool ExtraWork()

@@ -4,7 +4,7 @@ using Whiskball.Game.Bridge;
 using Whiskball.Game.Catalogue;
 using Whiskball.Game.Services;
 using Whiskball.Game.Settings;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
 namespace Whiskball.Game.Core;
 

@@ -5,7 +5,7 @@ using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
 using Whiskball.Game.Services;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
 namespace Whiskball.Game.Minigame;
 

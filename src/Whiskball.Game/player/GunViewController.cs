@@ -7,7 +7,7 @@ using Whiskball.Game.Catalogue;
 using Whiskball.Game.Core;
 using Whiskball.Game.Services;
 using Whiskball.Game.Settings;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
 namespace Whiskball.Game.Player;
 

@@ -4,7 +4,7 @@ using Whiskball.Engine;
 using Whiskball.Game.Catalogue;
 using Whiskball.Game.Core;
 using Whiskball.Game.Settings;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
 namespace Whiskball.Game.Screens;
 

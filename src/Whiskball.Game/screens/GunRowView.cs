@@ -5,7 +5,7 @@ using Whiskball.Game.Catalogue;
 using Whiskball.Game.Core;
 using Whiskball.Game.Player;
 using Whiskball.Game.Services;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
 namespace Whiskball.Game.Screens;
 

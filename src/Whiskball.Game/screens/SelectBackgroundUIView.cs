@@ -1,4 +1,4 @@
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
 namespace Whiskball.Game.Screens;
 

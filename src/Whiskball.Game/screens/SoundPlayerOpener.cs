@@ -3,7 +3,7 @@ using Whiskball.Engine.UI;
 using Whiskball.Game.Catalogue;
 using Whiskball.Game.Core;
 using Whiskball.Game.Player;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
 namespace Whiskball.Game.Screens;
 

@@ -2,7 +2,7 @@ using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Bridge;
 using Whiskball.Game.Core;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
 namespace Whiskball.Game.Services;
 

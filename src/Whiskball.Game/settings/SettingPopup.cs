@@ -3,7 +3,7 @@ using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
 using Whiskball.Game.Player;
 using Whiskball.Game.Services;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
 namespace Whiskball.Game.Settings;
 

@@ -3,7 +3,7 @@ using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
 using Whiskball.Game.Services;
 
-namespace Whiskball.Game.Ui;
+namespace Whiskball.Game.UI;
 
 /// <summary>
 /// A message with cancel and confirm: both close it, confirm first runs what the opener gave. An MREC is up

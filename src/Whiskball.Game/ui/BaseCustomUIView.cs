@@ -2,7 +2,7 @@ using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
 
-namespace Whiskball.Game.Ui;
+namespace Whiskball.Game.UI;
 
 /// <summary>
 /// A full-screen view of the prank-sound screens: stretched over its parent, it tells the screen registry

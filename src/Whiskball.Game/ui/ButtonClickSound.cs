@@ -1,7 +1,7 @@
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 
-namespace Whiskball.Game.Ui;
+namespace Whiskball.Game.UI;
 
 /// <summary>Plays a click when the button or toggle on its object is released; silent while sound is off.</summary>
 public sealed class ButtonClickSound : Component

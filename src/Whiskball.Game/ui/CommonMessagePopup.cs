@@ -1,7 +1,7 @@
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 
-namespace Whiskball.Game.Ui;
+namespace Whiskball.Game.UI;
 
 /// <summary>A popup that shows a title and a message by term key, in the current language.</summary>
 public class CommonMessagePopup : Component

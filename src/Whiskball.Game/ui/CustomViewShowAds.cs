@@ -3,7 +3,7 @@ using Whiskball.Game.Bridge;
 using Whiskball.Game.Core;
 using Whiskball.Game.Services;
 
-namespace Whiskball.Game.Ui;
+namespace Whiskball.Game.UI;
 
 /// <summary>A base screen that asks for an interstitial each time it is fully visible, or reports the device offline.</summary>
 public class CustomViewShowAds : BaseCustomUIView

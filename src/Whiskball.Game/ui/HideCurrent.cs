@@ -1,6 +1,6 @@
 using Whiskball.Engine.UI;
 
-namespace Whiskball.Game.Ui;
+namespace Whiskball.Game.UI;
 
 /// <summary>Hides the top popup (which leaves the list as it starts hiding), then shows the new one.</summary>
 public class HideCurrent : IBehaviourOnShow

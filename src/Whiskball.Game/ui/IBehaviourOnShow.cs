@@ -1,6 +1,6 @@
 using Whiskball.Engine.UI;
 
-namespace Whiskball.Game.Ui;
+namespace Whiskball.Game.UI;
 
 /// <summary>How a pushed popup joins its stack's list and is shown.</summary>
 public interface IBehaviourOnShow

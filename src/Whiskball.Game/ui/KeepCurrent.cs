@@ -1,6 +1,6 @@
 using Whiskball.Engine.UI;
 
-namespace Whiskball.Game.Ui;
+namespace Whiskball.Game.UI;
 
 /// <summary>Shows the new popup over the ones already up, which stay shown.</summary>
 public sealed class KeepCurrent : IBehaviourOnShow

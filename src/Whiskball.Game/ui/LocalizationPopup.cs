@@ -3,7 +3,7 @@ using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
 using Whiskball.Game.Services;
 
-namespace Whiskball.Game.Ui;
+namespace Whiskball.Game.UI;
 
 /// <summary>
 /// One toggle per language, exactly one on. The toggles get their values before their apply actions, so

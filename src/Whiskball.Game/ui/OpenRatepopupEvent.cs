@@ -1,4 +1,4 @@
-namespace Whiskball.Game.Ui;
+namespace Whiskball.Game.UI;
 
 /// <summary>Broker message: the rating popup started showing.</summary>
 public sealed class OpenRatepopupEvent

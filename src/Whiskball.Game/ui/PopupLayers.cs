@@ -1,4 +1,4 @@
-namespace Whiskball.Game.Ui;
+namespace Whiskball.Game.UI;
 
 /// <summary>Where the game pushes its popups: one category, the lost-internet notice above the rest.</summary>
 public static class PopupLayers

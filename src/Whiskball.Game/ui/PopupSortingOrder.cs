@@ -1,7 +1,7 @@
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 
-namespace Whiskball.Game.Ui;
+namespace Whiskball.Game.UI;
 
 /// <summary>The sorting order a push gave a popup, kept on the popup's object.</summary>
 public sealed class PopupSortingOrder : Component

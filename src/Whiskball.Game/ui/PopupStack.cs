@@ -1,7 +1,7 @@
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 
-namespace Whiskball.Game.Ui;
+namespace Whiskball.Game.UI;
 
 /// <summary>
 /// The popups of one category in push order, the last entry on top. The entries are popups the UI

@@ -1,7 +1,7 @@
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 
-namespace Whiskball.Game.Ui;
+namespace Whiskball.Game.UI;
 
 /// <summary>
 /// Every opened popup is pushed here on the stack of its category. A push orders the popup above the

@@ -2,7 +2,7 @@ using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
 
-namespace Whiskball.Game.Ui;
+namespace Whiskball.Game.UI;
 
 /// <summary>Puts a translated word before a progress text, once at start (a later language change keeps it).</summary>
 public sealed class ProgressTargetLocalize : Component

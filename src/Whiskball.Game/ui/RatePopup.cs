@@ -4,7 +4,7 @@ using Whiskball.Game.Core;
 using Whiskball.Game.Minigame;
 using Whiskball.Game.Services;
 
-namespace Whiskball.Game.Ui;
+namespace Whiskball.Game.UI;
 
 /// <summary>
 /// Asks for a star rating: reports it, sends a good one to the store's rating flow and, over the mini game,

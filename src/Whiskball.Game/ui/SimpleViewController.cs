@@ -3,7 +3,7 @@ using Whiskball.Engine.UI;
 using Whiskball.Game.Bridge;
 using Whiskball.Game.Core;
 
-namespace Whiskball.Game.Ui;
+namespace Whiskball.Game.UI;
 
 /// <summary>
 /// The screen layer's service: the registry of full-screen views by name, the last base screen that began

@@ -19,7 +19,7 @@ public class LabelLinesTests
             _measured.Add((System.Text.Encoding.UTF8.GetString(line, 0, line.Length - 1), size));
             return line.Length * size;
         };
-        _label = UiObjects.Create("Label").SceneObject.AddComponent<UILabel>(l => l.Text = "MODE: EASY\nBEST: 12");
+        _label = UIObjects.Create("Label").SceneObject.AddComponent<UILabel>(l => l.Text = "MODE: EASY\nBEST: 12");
     }
 
     private float[] Widths(float size, uint font = 1) => LabelLines.Of(_label).Widths(size, font, _measure).ToArray();

@@ -45,7 +45,7 @@ public class OcclusionTests
         // A 100 x 50 picture with an inset of 10, drawn at half size from (20.3, 40.6).
         var hole = Occlusion.Hole(new Rectangle(20.3f, 40.6f, 50f, 25f), new Rectangle(0, 0, 100, 50), 10);
 
-        Assert.Equal(new UiRect(26f, 46f, 39f, 14f), hole);
+        Assert.Equal(new UIRect(26f, 46f, 39f, 14f), hole);
         Assert.Null(Occlusion.Hole(new Rectangle(0, 0, 50, 25), new Rectangle(0, 0, 100, 50), -1));
         // Thinner than a whole pixel once rounded: no hole.
         Assert.Null(Occlusion.Hole(new Rectangle(0.5f, 0.5f, 1.2f, 1.2f), new Rectangle(0, 0, 3, 3), 0));
@@ -61,7 +61,7 @@ public class OcclusionTests
         // A backdrop stored at twice the window's size, drawn over the whole window.
         var source = new Rectangle(10, 20, 1080, 1920);
         var dest = new Rectangle(0, 0, 540, 960);
-        var hole = new UiRect(x, y, w, h);
+        var hole = new UIRect(x, y, w, h);
         Span<Occlusion.Band> bands = stackalloc Occlusion.Band[4];
 
         var count = Occlusion.Bands(source, dest, hole, bands);
@@ -71,7 +71,7 @@ public class OcclusionTests
         {
             var band = bands[i];
             covered += band.Dest.Width * band.Dest.Height;
-            var r = new UiRect(band.Dest.X, band.Dest.Y, band.Dest.Width, band.Dest.Height);
+            var r = new UIRect(band.Dest.X, band.Dest.Y, band.Dest.Width, band.Dest.Height);
             Assert.True(r.Width > 0 && r.Height > 0);
             Assert.True(Occlusion.Area(r.Intersect(hole)) == 0f, $"band {i} draws into the hole");
             // Each band's source is the whole picture's mapping of its place.

@@ -24,16 +24,16 @@ public class VeilTests
     public void Only_a_flat_translucent_rectangle_over_the_whole_window_is_a_veil(Shape shape, bool isVeil)
     {
         var host = new HeadlessHost(540, 960);
-        var canvas = UiObjects.Create("Canvas");
+        var canvas = UIObjects.Create("Canvas");
         canvas.SceneObject.AddComponent<Canvas>();
         var parent = canvas;
         if (shape == Shape.Clipped)
         {
-            parent = UiObjects.Create("List", canvas.SceneObject);
+            parent = UIObjects.Create("List", canvas.SceneObject);
             parent.SizeDelta = new Vector2(600, 600);
             parent.ClipsChildren = true;
         }
-        var rect = UiObjects.Create("Veil", parent.SceneObject);
+        var rect = UIObjects.Create("Veil", parent.SceneObject);
         rect.StretchToParent();
         if (shape == Shape.Clipped)
             rect.SizeDelta = new Vector2(2000, 3000);
@@ -55,9 +55,9 @@ public class VeilTests
 
         var found = false;
         Raylib_cs.Color colour = default;
-        foreach (ref readonly var item in UiRoot.DrawList)
+        foreach (ref readonly var item in UIRoot.DrawList)
             if (item.Graphic.SceneObject == rect.SceneObject)
-                found = UiRenderer.IsVeil(item, out colour);
+                found = UIRenderer.IsVeil(item, out colour);
 
         Assert.Equal(isVeil, found);
         if (found)

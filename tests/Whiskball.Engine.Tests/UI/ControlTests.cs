@@ -1,5 +1,5 @@
 using Whiskball.Engine.UI;
-using static Whiskball.Engine.Tests.UI.UiTestKit;
+using static Whiskball.Engine.Tests.UI.UITestKit;
 
 namespace Whiskball.Engine.Tests.UI;
 
@@ -39,7 +39,7 @@ public class ControlTests
         var canvas = RootCanvas();
         var toggle = Toggle(canvas.SceneObject, "t", log);
         toggle.SceneObject.AddComponent<UIImage>();
-        var check = UiObjects.Create("Check", toggle.SceneObject).SceneObject;
+        var check = UIObjects.Create("Check", toggle.SceneObject).SceneObject;
         toggle.Checkmark = check;
         toggle.SetIsOnWithoutNotify(false);
 
@@ -114,7 +114,7 @@ public class ControlTests
         var canvas = RootCanvas();
         var obj = Box("Timer", canvas.SceneObject, 0, 0, 300, 100).SceneObject;
         obj.AddComponent<UIImage>();
-        var caption = UiObjects.Create("Caption", obj);
+        var caption = UIObjects.Create("Caption", obj);
         caption.StretchToParent();
         var label = caption.SceneObject.AddComponent<UILabel>();
         var dropdown = obj.AddComponent<UIDropdown>(d =>
@@ -191,7 +191,7 @@ public class ControlTests
         var host = Host();
         var obj = Box("Input", RootCanvas().SceneObject, 0, 0, 400, 100).SceneObject;
         obj.AddComponent<UIImage>();
-        var label = UiObjects.Create("Text", obj).SceneObject.AddComponent<UILabel>();
+        var label = UIObjects.Create("Text", obj).SceneObject.AddComponent<UILabel>();
         var field = obj.AddComponent<UIInputField>(f =>
         {
             f.TextLabel = label;

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Whiskball.Engine.UI;
-using static Whiskball.Engine.Tests.UI.UiTestKit;
+using static Whiskball.Engine.Tests.UI.UITestKit;
 
 namespace Whiskball.Engine.Tests.UI;
 
 public class LayoutTests
 {
-    private static void AssertRect(UiRect expected, UiRect actual)
+    private static void AssertRect(UIRect expected, UIRect actual)
     {
         Assert.Equal(expected.X, actual.X, 2);
         Assert.Equal(expected.Y, actual.Y, 2);
@@ -35,14 +35,14 @@ public class LayoutTests
     {
         var host = Host(540, 960);
         var canvas = RootCanvas();
-        var full = UiObjects.Create("Full", canvas.SceneObject);
+        var full = UIObjects.Create("Full", canvas.SceneObject);
         full.StretchToParent();
-        var corner = UiObjects.Create("TopRight", full.SceneObject);
+        var corner = UIObjects.Create("TopRight", full.SceneObject);
         corner.AnchorMin = corner.AnchorMax = Vector2.One;
         corner.Pivot = Vector2.One;
         corner.SizeDelta = new Vector2(200, 100);
         corner.AnchoredPosition = new Vector2(-20, -40);
-        var bar = UiObjects.Create("BottomBar", full.SceneObject);
+        var bar = UIObjects.Create("BottomBar", full.SceneObject);
         bar.AnchorMin = Vector2.Zero;
         bar.AnchorMax = new Vector2(1, 0);
         bar.Pivot = new Vector2(0.5f, 0);
@@ -51,9 +51,9 @@ public class LayoutTests
 
         host.Step();
 
-        AssertRect(new UiRect(0, 0, 540, 960), full.ScreenBounds);
-        AssertRect(new UiRect(540 - 10 - 100, 20, 100, 50), corner.ScreenBounds);
-        AssertRect(new UiRect(5, 960 - 75, 530, 75), bar.ScreenBounds);
+        AssertRect(new UIRect(0, 0, 540, 960), full.ScreenBounds);
+        AssertRect(new UIRect(540 - 10 - 100, 20, 100, 50), corner.ScreenBounds);
+        AssertRect(new UIRect(5, 960 - 75, 530, 75), bar.ScreenBounds);
         Assert.Equal(new Vector2(1060, 150), bar.Size);
         Assert.Equal(new Vector2(270, 960), bar.ScreenPivot);
         Assert.Equal(new Vector2(265, 75), bar.ScreenOrigin);
@@ -73,7 +73,7 @@ public class LayoutTests
         Assert.Equal(new Vector2(640, 960), box.ScreenPivot);
         Assert.Equal(new Vector2(400, 200), box.ScreenSize);
         Assert.Equal(-90f, box.ScreenRotation);
-        AssertRect(new UiRect(540, 760, 200, 400), box.ScreenBounds);
+        AssertRect(new UIRect(540, 760, 200, 400), box.ScreenBounds);
         Assert.True(box.ContainsScreenPoint(At(100, 190)));
         Assert.False(box.ContainsScreenPoint(At(300, 0)));
     }
@@ -97,7 +97,7 @@ public class LayoutTests
 
         host.Step();
 
-        var items = UiRoot.DrawList.ToArray();
+        var items = UIRoot.DrawList.ToArray();
         Assert.Equal(new[] { "Background", "Panel", "Label", "Sibling" }, items.Select(i => i.Graphic.SceneObject.Name));
         Assert.Equal(new[] { 1f, 0.5f, 0.5f, 1f }, items.Select(i => i.Alpha));
         Assert.Equal(new[] { -1, 5, 5, 5 }, items.Select(i => i.SortingOrder));
@@ -120,7 +120,7 @@ public class LayoutTests
 
         var rect = inner.Rect;
         Assert.True(rect.IsClipped);
-        AssertRect(new UiRect(340, 760, 400, 400), rect.Clip);
+        AssertRect(new UIRect(340, 760, 400, 400), rect.Clip);
         Assert.Equal(1, clicks);
     }
 
@@ -138,12 +138,12 @@ public class LayoutTests
             v.HiddenScale = 0.5f;
         });
         host.Step(2);
-        Assert.Empty(UiRoot.DrawList.ToArray());
+        Assert.Empty(UIRoot.DrawList.ToArray());
 
         view.Show();
         host.StepSeconds(0.25f);
 
-        var item = UiRoot.DrawList.ToArray().Single();
+        var item = UIRoot.DrawList.ToArray().Single();
         Assert.InRange(item.Alpha, 0.45f, 0.55f);
         Assert.InRange(item.Rect.ScreenSize.X, 800f, 900f);
     }

@@ -1,5 +1,5 @@
 using Whiskball.Engine.UI;
-using static Whiskball.Engine.Tests.UI.UiTestKit;
+using static Whiskball.Engine.Tests.UI.UITestKit;
 
 namespace Whiskball.Engine.Tests.UI;
 
@@ -133,7 +133,7 @@ public class PointerRoutingTests
     {
         var host = Host();
         var button = Button("ok", RootCanvas().SceneObject, 0, 0);
-        var text = UiObjects.Create("Text", button.SceneObject);
+        var text = UIObjects.Create("Text", button.SceneObject);
         text.StretchToParent();
         text.SceneObject.AddComponent<UILabel>(l => l.Text = "OK");
         var icon = Box("Icon", button.SceneObject, 50, 0, 40, 40).SceneObject;

@@ -1,5 +1,5 @@
 using Whiskball.Engine.UI;
-using static Whiskball.Engine.Tests.UI.UiTestKit;
+using static Whiskball.Engine.Tests.UI.UITestKit;
 
 namespace Whiskball.Engine.Tests.UI;
 
@@ -189,7 +189,7 @@ public class PopupTests
         host.Step(3);
 
         Assert.True(popup.IsVisible);
-        var list = UiRoot.DrawList.ToArray();
+        var list = UIRoot.DrawList.ToArray();
         Assert.Equal(drawnLast, list[^1].Graphic.SceneObject.Name);
     }
 }

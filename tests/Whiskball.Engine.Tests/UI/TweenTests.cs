@@ -1,6 +1,6 @@
 using System.Numerics;
 using Whiskball.Engine.UI;
-using static Whiskball.Engine.Tests.UI.UiTestKit;
+using static Whiskball.Engine.Tests.UI.UITestKit;
 
 namespace Whiskball.Engine.Tests.UI;
 
@@ -99,7 +99,7 @@ public class TweenTests
     public void A_finite_loop_ends_where_its_last_play_ends(LoopType type, int loops, float end)
     {
         var host = Host();
-        var rect = UiObjects.Create("slide", RootCanvas().SceneObject);
+        var rect = UIObjects.Create("slide", RootCanvas().SceneObject);
         Tweens.AnchorPositionX(rect, 2f, 0.1f).SetLoops(loops, type);
 
         host.Step(30, Frame);
@@ -113,7 +113,7 @@ public class TweenTests
     {
         var host = Host();
         var canvas = RootCanvas();
-        var obj = UiObjects.Create("Panel", canvas.SceneObject).SceneObject;
+        var obj = UIObjects.Create("Panel", canvas.SceneObject).SceneObject;
         var group = obj.AddComponent<CanvasGroup>();
         var image = obj.AddComponent<UIImage>();
         var other = new SceneObject("other");
@@ -135,7 +135,7 @@ public class TweenTests
     public void Fades_drive_canvas_groups_and_image_colours()
     {
         var host = Host();
-        var obj = UiObjects.Create("Panel", RootCanvas().SceneObject).SceneObject;
+        var obj = UIObjects.Create("Panel", RootCanvas().SceneObject).SceneObject;
         var group = obj.AddComponent<CanvasGroup>();
         var image = obj.AddComponent<UIImage>(i => i.Color = new Color(1f, 0f, 0f));
 
@@ -170,7 +170,7 @@ public class TweenTests
     public void Loops_far_shorter_than_a_frame_are_counted_at_once(int loops, LoopType type, bool running)
     {
         var host = Host();
-        var rect = UiObjects.Create("blink", RootCanvas().SceneObject);
+        var rect = UIObjects.Create("blink", RootCanvas().SceneObject);
         var tween = Tweens.AnchorPositionX(rect, 2f, 1e-10f).SetLoops(loops, type).SetEase(Ease.Linear);
 
         host.Step(3, Frame);

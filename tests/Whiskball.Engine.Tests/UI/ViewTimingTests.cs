@@ -1,5 +1,5 @@
 using Whiskball.Engine.UI;
-using static Whiskball.Engine.Tests.UI.UiTestKit;
+using static Whiskball.Engine.Tests.UI.UITestKit;
 
 namespace Whiskball.Engine.Tests.UI;
 

@@ -6,7 +6,7 @@ using Whiskball.Game.Core;
 using Whiskball.Game.Services;
 using Whiskball.Game.Settings;
 using Whiskball.Game.Tests.Bridge;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
 namespace Whiskball.Game.Tests.Catalogue;
 

@@ -4,7 +4,7 @@ using Whiskball.Game.Bridge;
 using Whiskball.Game.Core;
 using Whiskball.Game.Services;
 using Whiskball.Game.Tests.Bridge;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
 namespace Whiskball.Game.Tests.Core;
 

@@ -24,12 +24,12 @@ public sealed class LoadingSceneControllerTests : IDisposable
         if (rootHasScheduler)
             _timing = root.AddComponent<RoutineScheduler>();
         root.AddComponent<GameSingleton>(g => g.timing = _timing);
-        var canvas = UiObjects.Create("Canvas");
+        var canvas = UIObjects.Create("Canvas");
         canvas.SceneObject.AddComponent<Canvas>();
-        _firstView = UiObjects.Create("FirstView", canvas.SceneObject).SceneObject.AddComponent<UIView>();
-        _selectMode = UiObjects.Create("SelectModeView", canvas.SceneObject).SceneObject
+        _firstView = UIObjects.Create("FirstView", canvas.SceneObject).SceneObject.AddComponent<UIView>();
+        _selectMode = UIObjects.Create("SelectModeView", canvas.SceneObject).SceneObject
             .AddComponent<UIView>(v => v.StartHidden = true);
-        _bar = UiObjects.Create("Bar", _firstView.SceneObject).SceneObject.AddComponent<UIProgressBar>();
+        _bar = UIObjects.Create("Bar", _firstView.SceneObject).SceneObject.AddComponent<UIProgressBar>();
         var view = _firstView;
         var next = _selectMode;
         var bar = _bar;

@@ -107,9 +107,9 @@ public sealed class ScreenFitTests
     public void AutoFitParent_stretches_its_rectangle_over_the_parent_at_start()
     {
         var host = new HeadlessHost();
-        var parent = UiObjects.Create("Panel");
+        var parent = UIObjects.Create("Panel");
         parent.SizeDelta = new Vector2(400, 300);
-        var child = UiObjects.Create("Content", parent.SceneObject);
+        var child = UIObjects.Create("Content", parent.SceneObject);
         child.AnchoredPosition = new Vector2(30, -20);
         child.SizeDelta = new Vector2(50, 60);
         child.Pivot = new Vector2(0f, 1f);
@@ -129,7 +129,7 @@ public sealed class ScreenFitTests
     public void The_button_takes_the_position_of_the_banner_type_and_keeps_its_x(int bannerType, float y)
     {
         var host = Start(540, 960, bannerType);
-        var rect = UiObjects.Create("SettingButton");
+        var rect = UIObjects.Create("SettingButton");
         rect.AnchoredPosition = new Vector2(-77f, 5f);
         rect.SceneObject.AddComponent<PositionButtonSetting>(p =>
         {
@@ -146,7 +146,7 @@ public sealed class ScreenFitTests
     public void dp2px_sets_the_height_from_points_and_density_and_keeps_the_width()
     {
         _ = new HeadlessHost();
-        var rect = UiObjects.Create("Bar");
+        var rect = UIObjects.Create("Bar");
         rect.SizeDelta = new Vector2(300, 10);
         var sizer = rect.SceneObject.AddComponent<dp2px>(d =>
         {

@@ -13,7 +13,7 @@ public sealed class LoadingProgressTests : IDisposable
 
     private UIProgressBar GiveBar(float step)
     {
-        var bar = UiObjects.Create("LoadingBar").SceneObject.AddComponent<UIProgressBar>();
+        var bar = UIObjects.Create("LoadingBar").SceneObject.AddComponent<UIProgressBar>();
         _bed.View.loadingProgressor = bar;
         _bed.View._progressStep = step;
         return bar;

@@ -3,7 +3,7 @@ using R3;
 using Whiskball.Content.Scenes;
 using Whiskball.Engine;
 using Whiskball.Game.Settings;
-using Whiskball.Game.Tests.Ui;
+using Whiskball.Game.Tests.UI;
 
 namespace Whiskball.Game.Tests.Minigame;
 

@@ -13,7 +13,7 @@ public sealed class TuningTests : IDisposable
     public TuningTests()
     {
         for (var i = 0; i < 4; i++)
-            _inputs.Add(UiObjects.Create("Input " + i).SceneObject.AddComponent<UIInputField>());
+            _inputs.Add(UIObjects.Create("Input " + i).SceneObject.AddComponent<UIInputField>());
         _bed.Manager.TestInputFields = _inputs;
         EngineLog.Clear();
     }

@@ -4,7 +4,7 @@ using Whiskball.Game.Bridge;
 using Whiskball.Game.Catalogue;
 using Whiskball.Game.Core;
 using Whiskball.Game.Player;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
 namespace Whiskball.Game.Tests.Player;
 

@@ -4,7 +4,7 @@ using Whiskball.Content.Templates;
 using Whiskball.Engine;
 using Whiskball.Game.Core;
 using Whiskball.Game.Player;
-using Whiskball.Game.Tests.Ui;
+using Whiskball.Game.Tests.UI;
 
 namespace Whiskball.Game.Tests.Player;
 

@@ -40,7 +40,7 @@ public sealed class GamePlaySoundTests : IDisposable
     [Fact]
     public void A_play_while_playing_restarts_the_clip_on_the_device()
     {
-        var device = Ui.CountingAudioBackend.Install();
+        var device = UI.CountingAudioBackend.Install();
         var clip = _bed.Sound(SoundType.AIRHORN, 2).soundEffect;
 
         _bed.PlaySound.PlaySound(clip);

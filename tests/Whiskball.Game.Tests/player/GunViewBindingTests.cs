@@ -1,4 +1,4 @@
-using Whiskball.Content.Views;
+using Whiskball.Content.Screens;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Catalogue;

@@ -1,8 +1,8 @@
 using R3;
 using Whiskball.Content.Popups;
 using Whiskball.Content.Templates;
-using Whiskball.Content.Ui;
-using Whiskball.Content.Views;
+using Whiskball.Content.UI;
+using Whiskball.Content.Screens;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Catalogue;
@@ -10,7 +10,7 @@ using Whiskball.Game.Core;
 using Whiskball.Game.Player;
 using Whiskball.Game.Settings;
 using Whiskball.Game.Tests.Bridge;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
 namespace Whiskball.Game.Tests.Player;
 
@@ -32,9 +32,9 @@ internal sealed class PlayerScreenBed : IDisposable
         ReloadPopupDesign.Register();
         Cameras.Install(cameras ?? [new CameraDevice("Back camera", IsFrontFacing: false)]);
 
-        var canvas = UiKit.Canvas("Main Canvas", 0).SceneObject;
-        UiKit.PopupCanvas();
-        var grid = UiObjects.Create(GameConstants.SELECT_GUN_VIEW_NAME, canvas).SceneObject;
+        var canvas = UIKit.Canvas("Main Canvas", 0).SceneObject;
+        UIKit.PopupCanvas();
+        var grid = UIObjects.Create(GameConstants.SELECT_GUN_VIEW_NAME, canvas).SceneObject;
         Grid = grid.AddComponent<UIView>(v => v.StartHidden = true);
         Views.ViewRegister(GameConstants.SELECT_GUN_VIEW_NAME, Grid);
         View = GunViewDesign.Create(canvas);

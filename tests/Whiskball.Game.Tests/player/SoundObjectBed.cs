@@ -6,7 +6,7 @@ using Whiskball.Game.Catalogue;
 using Whiskball.Game.Core;
 using Whiskball.Game.Player;
 using Whiskball.Game.Settings;
-using Whiskball.Game.Tests.Ui;
+using Whiskball.Game.Tests.UI;
 
 namespace Whiskball.Game.Tests.Player;
 

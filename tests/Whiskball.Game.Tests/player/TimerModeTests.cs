@@ -1,5 +1,5 @@
 using System.Numerics;
-using Whiskball.Content.Views;
+using Whiskball.Content.Screens;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Catalogue;

@@ -205,7 +205,7 @@ public sealed class BackgroundPickerTests : IDisposable
     public void The_back_key_closes_the_picker_with_its_mrec_and_leaves_the_category_grid_where_it_is()
     {
         using var bed = new FrontEndBed();
-        var categories = ServiceLocator.Instance.Resolve<Whiskball.Game.Ui.SimpleViewController>()
+        var categories = ServiceLocator.Instance.Resolve<Whiskball.Game.UI.SimpleViewController>()
             .GetView(GameConstants.SELECT_MODE_VIEW_NAME)!;
         var picker = bed.OpenPicker().GetComponent<UIPopup>()!;
         Assert.True(bed.Phone.MrecShown);
@@ -243,7 +243,7 @@ public sealed class BackgroundPickerTests : IDisposable
     public void The_backdrop_steps_aside_while_the_sound_player_shows_its_stage_and_comes_back_with_the_grids()
     {
         using var bed = new FrontEndBed();
-        var player = ServiceLocator.Instance.Resolve<Whiskball.Game.Ui.SimpleViewController>().GetView(GameConstants.GUN_VIEW_NAME)!;
+        var player = ServiceLocator.Instance.Resolve<Whiskball.Game.UI.SimpleViewController>().GetView(GameConstants.GUN_VIEW_NAME)!;
 
         player.Show();
         Assert.False(bed.Backdrop.bgImage!.Enabled);

@@ -6,7 +6,7 @@ using Whiskball.Engine.UI;
 using Whiskball.Game.Catalogue;
 using Whiskball.Game.Core;
 using Whiskball.Game.Screens;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
 namespace Whiskball.Game.Tests.Screens;
 

@@ -4,7 +4,7 @@ using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
 using Whiskball.Game.Screens;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
 namespace Whiskball.Game.Tests.Screens;
 

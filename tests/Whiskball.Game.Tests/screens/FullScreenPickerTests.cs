@@ -1,10 +1,10 @@
 using Whiskball.Content.Templates;
-using Whiskball.Content.Ui;
+using Whiskball.Content.UI;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
 using Whiskball.Game.Screens;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
 namespace Whiskball.Game.Tests.Screens;
 
@@ -21,10 +21,10 @@ public sealed class FullScreenPickerTests : IDisposable
     {
         _selectMode = ServiceLocator.Instance.Resolve<SimpleViewController>().GetView(GameConstants.SELECT_MODE_VIEW_NAME)
                       ?? RegisterStandInCategoryScreen();
-        var canvas = UiKit.Canvas("Picker Canvas", 10).SceneObject;
-        var obj = UiKit.Fill("SelectBackgroundView", canvas).SceneObject;
-        var back = UiKit.Button("Back", obj, "Sprites/UI/button_back.png", new System.Numerics.Vector2(-430, 850));
-        var list = UiKit.Box("Grid", obj, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(900, 1400))
+        var canvas = UIKit.Canvas("Picker Canvas", 10).SceneObject;
+        var obj = UIKit.Fill("SelectBackgroundView", canvas).SceneObject;
+        var back = UIKit.Button("Back", obj, "Sprites/UI/button_back.png", new System.Numerics.Vector2(-430, 850));
+        var list = UIKit.Box("Grid", obj, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(900, 1400))
             .SceneObject.AddComponent<RecyclingListView>();
         _view = obj.AddComponent<SelectBackgroundUIView>(v => v.StartHidden = true);
         var row = BackgroundRowTemplate.Create();
@@ -39,7 +39,7 @@ public sealed class FullScreenPickerTests : IDisposable
 
     private static UIView RegisterStandInCategoryScreen()
     {
-        var view = UiKit.Fill("SelectModeView", UiKit.Canvas("Category Canvas", 5).SceneObject).SceneObject
+        var view = UIKit.Fill("SelectModeView", UIKit.Canvas("Category Canvas", 5).SceneObject).SceneObject
             .AddComponent<UIView>(v => v.StartHidden = true);
         ServiceLocator.Instance.Resolve<SimpleViewController>().ViewRegister(GameConstants.SELECT_MODE_VIEW_NAME, view);
         return view;

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Whiskball.Content;
 using Whiskball.Content.Screens;
-using Whiskball.Content.Ui;
-using Whiskball.Content.Views;
+using Whiskball.Content.UI;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Bridge;
@@ -11,7 +10,7 @@ using Whiskball.Game.Core;
 using Whiskball.Game.Player;
 using Whiskball.Game.Screens;
 using Whiskball.Game.Tests.Bridge;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
 namespace Whiskball.Game.Tests.Screens;
 
@@ -92,13 +91,13 @@ internal sealed class GridsBed : IDisposable
         var timing = root.AddComponent<RoutineScheduler>();
         root.AddComponent<GameSingleton>(g => g.timing = timing);
         new SceneObject("KesuSdkHelper").AddComponent<KesuSdkHelper>();
-        var canvas = UiKit.Canvas("Main Canvas", 0).SceneObject;
+        var canvas = UIKit.Canvas("Main Canvas", 0).SceneObject;
         ModeView = CategoryGridScreen.Build(canvas);
         ModeGrid = ModeView.SceneObject.GetComponent<SelectModeViewController>()!;
         GunView = SoundGridScreen.Build(canvas);
         GunGrid = GunView.SceneObject.GetComponent<SelectGunViewController>()!;
         Player = GunViewDesign.Create(canvas);
-        UiKit.PopupCanvas();
+        UIKit.PopupCanvas();
     }
 
     private void RegisterScreens()

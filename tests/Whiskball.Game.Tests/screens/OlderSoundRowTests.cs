@@ -1,12 +1,12 @@
 using System.Numerics;
-using Whiskball.Content.Ui;
+using Whiskball.Content.UI;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Catalogue;
 using Whiskball.Game.Core;
 using Whiskball.Game.Player;
 using Whiskball.Game.Screens;
-using Whiskball.Game.Tests.Ui;
+using Whiskball.Game.Tests.UI;
 
 namespace Whiskball.Game.Tests.Screens;
 
@@ -18,7 +18,7 @@ public sealed class OlderSoundRowTests : IDisposable
 
     public OlderSoundRowTests()
     {
-        var row = UiKit.Box("Cell", _bed.GunView.SceneObject, Vector2.Zero, new Vector2(1080, 284)).SceneObject;
+        var row = UIKit.Box("Cell", _bed.GunView.SceneObject, Vector2.Zero, new Vector2(1080, 284)).SceneObject;
         var tiles = Enumerable.Range(0, 3).Select(i => Tile(row, i)).ToArray();
         _row = row.AddComponent<GunCellView>(r => r.rowViews = tiles);
         _bed.Host.Step();
@@ -28,16 +28,16 @@ public sealed class OlderSoundRowTests : IDisposable
 
     private static GunRowView Tile(SceneObject row, int column)
     {
-        var tile = UiKit.Box("Tile " + column, row, new Vector2(-360 + 360 * column, 0), new Vector2(340, 270)).SceneObject;
+        var tile = UIKit.Box("Tile " + column, row, new Vector2(-360 + 360 * column, 0), new Vector2(340, 270)).SceneObject;
         var hit = tile.AddComponent<UIImage>();
         var group = tile.AddComponent<CanvasGroup>();
-        var content = UiKit.Fill("Content", tile).SceneObject;
-        var gunView = UiKit.Fill("GunView", content).SceneObject;
-        var icon = UiKit.Image("Icon", gunView, null, Vector2.Zero, new Vector2(50, 50));
-        var name = UiKit.Label("Name", gunView, new Vector2(0, -100), new Vector2(300, 40), 30f, term: "");
+        var content = UIKit.Fill("Content", tile).SceneObject;
+        var gunView = UIKit.Fill("GunView", content).SceneObject;
+        var icon = UIKit.Image("Icon", gunView, null, Vector2.Zero, new Vector2(50, 50));
+        var name = UIKit.Label("Name", gunView, new Vector2(0, -100), new Vector2(300, 40), 30f, term: "");
         var open = gunView.AddComponent<UIButton>();
-        var locked = UiKit.Fill("Lock", gunView).SceneObject;
-        var (slot, houseAdButton) = UiKit.AdSlot(content, hit, group, gunView.AddComponent<CanvasGroup>());
+        var locked = UIKit.Fill("Lock", gunView).SceneObject;
+        var (slot, houseAdButton) = UIKit.AdSlot(content, hit, group, gunView.AddComponent<CanvasGroup>());
         return tile.AddComponent<GunRowView>(t =>
         {
             t.content = content;

@@ -35,7 +35,7 @@ public sealed class SelectModeButtonTests
     public void The_unused_slide_in_starts_aside_and_comes_back_to_its_place()
     {
         var controller = new SceneObject("Grid").AddComponent<SelectModeViewController>();
-        var rect = UiObjects.Create("Panel");
+        var rect = UIObjects.Create("Panel");
         rect.AnchoredPosition = new Vector2(40, 10);
         rect.SceneObject.SetActive(false);
 

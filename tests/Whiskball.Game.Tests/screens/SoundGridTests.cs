@@ -3,7 +3,7 @@ using Whiskball.Engine.UI;
 using Whiskball.Game.Bridge;
 using Whiskball.Game.Catalogue;
 using Whiskball.Game.Core;
-using Whiskball.Game.Tests.Ui;
+using Whiskball.Game.Tests.UI;
 
 namespace Whiskball.Game.Tests.Screens;
 

@@ -4,8 +4,8 @@ using Whiskball.Engine.UI;
 using Whiskball.Game.Bridge;
 using Whiskball.Game.Core;
 using Whiskball.Game.Services;
-using Whiskball.Game.Tests.Ui;
-using Whiskball.Game.Ui;
+using Whiskball.Game.Tests.UI;
+using Whiskball.Game.UI;
 
 namespace Whiskball.Game.Tests.Services;
 

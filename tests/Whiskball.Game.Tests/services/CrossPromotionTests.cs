@@ -1,6 +1,6 @@
 using System.Numerics;
 using Whiskball.Content.Templates;
-using Whiskball.Content.Ui;
+using Whiskball.Content.UI;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
@@ -23,8 +23,8 @@ public sealed class CrossPromotionTests : IDisposable
         _ = GameSingleton.Instance;
         AdTemplates.Register();
         UrlOpener.Handler = _opened.Add;
-        UiKit.PopupCanvas();
-        _screen = UiKit.Canvas("Screen", 0).SceneObject;
+        UIKit.PopupCanvas();
+        _screen = UIKit.Canvas("Screen", 0).SceneObject;
         EngineLog.Clear();
     }
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Whiskball.Content.Ui;
+using Whiskball.Content.UI;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
@@ -22,7 +22,7 @@ public sealed class HouseAdTests : IDisposable
     {
         _ = GameSingleton.Instance;
         UrlOpener.Handler = _opened.Add;
-        _grid = UiKit.Canvas("Grid", 0).SceneObject;
+        _grid = UIKit.Canvas("Grid", 0).SceneObject;
     }
 
     public void Dispose()
@@ -33,11 +33,11 @@ public sealed class HouseAdTests : IDisposable
 
     private AdsNativeView Tile(int index)
     {
-        var tile = UiKit.Box("Tile " + index, _grid, new Vector2(0, 300 - 320 * index), new Vector2(320, 320)).SceneObject;
+        var tile = UIKit.Box("Tile " + index, _grid, new Vector2(0, 300 - 320 * index), new Vector2(320, 320)).SceneObject;
         var bg = tile.AddComponent<UIImage>();
         var content = tile.AddComponent<CanvasGroup>();
-        var main = UiKit.Box("Main", tile, Vector2.Zero, Vector2.One).SceneObject.AddComponent<CanvasGroup>();
-        return UiKit.AdSlot(tile, bg, content, main).Slot;
+        var main = UIKit.Box("Main", tile, Vector2.Zero, Vector2.One).SceneObject.AddComponent<CanvasGroup>();
+        return UIKit.AdSlot(tile, bg, content, main).Slot;
     }
 
     /// <summary>What a catalogue grid does as it builds its list: the first sibling app first, then tiles in row order.</summary>
@@ -130,9 +130,9 @@ public sealed class HouseAdTests : IDisposable
     public void The_tile_s_house_ad_button_opens_its_store_page()
     {
         _host.Step();
-        var tile = UiKit.Box("Tile", _grid, Vector2.Zero, new Vector2(400, 400)).SceneObject;
-        var (slot, button) = UiKit.AdSlot(tile, tile.AddComponent<UIImage>(), tile.AddComponent<CanvasGroup>(),
-            UiKit.Box("Main", tile, Vector2.Zero, Vector2.One).SceneObject.AddComponent<CanvasGroup>());
+        var tile = UIKit.Box("Tile", _grid, Vector2.Zero, new Vector2(400, 400)).SceneObject;
+        var (slot, button) = UIKit.AdSlot(tile, tile.AddComponent<UIImage>(), tile.AddComponent<CanvasGroup>(),
+            UIKit.Box("Main", tile, Vector2.Zero, Vector2.One).SceneObject.AddComponent<CanvasGroup>());
         button.OnClick.Add(slot.fakeAdsView!.OpenStorePage);
         BuildGrid([slot]);
         _host.Step();
@@ -145,7 +145,7 @@ public sealed class HouseAdTests : IDisposable
     [Fact]
     public void A_house_ad_without_its_two_pictures_is_reported_and_still_takes_its_turn()
     {
-        var fake = UiKit.Box("HouseAd", _grid, Vector2.Zero, new Vector2(100, 100)).SceneObject
+        var fake = UIKit.Box("HouseAd", _grid, Vector2.Zero, new Vector2(100, 100)).SceneObject
             .AddComponent<FakeAdsView>(f => f.listSprFakeAdsView.Add(Sprite.Blank(4, 4)));
         DLog.enableLogError = true;
         EngineLog.Clear();

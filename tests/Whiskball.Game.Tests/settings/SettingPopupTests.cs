@@ -3,8 +3,8 @@ using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
 using Whiskball.Game.Settings;
-using Whiskball.Game.Tests.Ui;
-using Whiskball.Game.Ui;
+using Whiskball.Game.Tests.UI;
+using Whiskball.Game.UI;
 
 namespace Whiskball.Game.Tests.Settings;
 

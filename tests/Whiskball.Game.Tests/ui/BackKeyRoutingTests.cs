@@ -1,8 +1,8 @@
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
-namespace Whiskball.Game.Tests.Ui;
+namespace Whiskball.Game.Tests.UI;
 
 public sealed class BackKeyRoutingTests : IDisposable
 {

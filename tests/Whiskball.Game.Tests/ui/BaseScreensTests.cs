@@ -3,7 +3,7 @@ using Whiskball.Content.Popups;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Bridge;
 
-namespace Whiskball.Game.Tests.Ui;
+namespace Whiskball.Game.Tests.UI;
 
 public sealed class BaseScreensTests : IDisposable
 {
@@ -83,9 +83,9 @@ public sealed class BaseScreensTests : IDisposable
     [Fact]
     public void A_screen_is_stretched_over_its_parent_when_it_starts()
     {
-        var canvas = UiObjects.Create("Canvas").SceneObject;
+        var canvas = UIObjects.Create("Canvas").SceneObject;
         canvas.AddComponent<Canvas>();
-        var rect = UiObjects.Create("Screen", canvas);
+        var rect = UIObjects.Create("Screen", canvas);
         rect.AnchoredPosition = new Vector2(40, 50);
         rect.SizeDelta = new Vector2(300, 200);
         rect.SceneObject.AddComponent<BackScreen>();

@@ -2,9 +2,9 @@ using System.Numerics;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
-namespace Whiskball.Game.Tests.Ui;
+namespace Whiskball.Game.Tests.UI;
 
 public sealed class ClickSoundAndProgressTests : IDisposable
 {
@@ -18,9 +18,9 @@ public sealed class ClickSoundAndProgressTests : IDisposable
     private static SceneObject Control<T>()
         where T : UISelectable, new()
     {
-        var canvas = UiObjects.Create("Canvas");
+        var canvas = UIObjects.Create("Canvas");
         canvas.SceneObject.AddComponent<Canvas>();
-        var rect = UiObjects.Create("Control", canvas.SceneObject);
+        var rect = UIObjects.Create("Control", canvas.SceneObject);
         rect.SizeDelta = new Vector2(200);
         rect.SceneObject.AddComponent<UIImage>();
         rect.SceneObject.AddComponent<T>();
@@ -73,7 +73,7 @@ public sealed class ClickSoundAndProgressTests : IDisposable
     [Fact]
     public void Without_a_selectable_nothing_is_wired()
     {
-        var obj = UiObjects.Create("Plain").SceneObject;
+        var obj = UIObjects.Create("Plain").SceneObject;
         obj.AddComponent<ButtonClickSound>(s => s.sound = Click());
 
         _host.Step();
@@ -85,7 +85,7 @@ public sealed class ClickSoundAndProgressTests : IDisposable
     public void The_progress_text_gets_the_translated_word_once_and_keeps_it_after_a_language_change()
     {
         Localization.LoadTable(Terms);
-        var obj = UiObjects.Create("Progress").SceneObject;
+        var obj = UIObjects.Create("Progress").SceneObject;
         var label = obj.AddComponent<UILabel>();
         var target = obj.AddComponent<TextProgressTarget>();
         obj.AddComponent<ProgressTargetLocalize>(p => p._localizedString = new LocalizedString("key_loading"));
@@ -103,7 +103,7 @@ public sealed class ClickSoundAndProgressTests : IDisposable
     public void Without_a_progress_target_it_reports_the_missing_component_and_changes_nothing()
     {
         DLog.enableLogError = true;
-        var obj = UiObjects.Create("Progress").SceneObject;
+        var obj = UIObjects.Create("Progress").SceneObject;
         var label = obj.AddComponent<UILabel>(l => l.Text = "as designed");
         obj.AddComponent<ProgressTargetLocalize>(p => p._localizedString = new LocalizedString("key_loading"));
 

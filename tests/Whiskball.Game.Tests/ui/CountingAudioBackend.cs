@@ -1,6 +1,6 @@
 using Whiskball.Engine;
 
-namespace Whiskball.Game.Tests.Ui;
+namespace Whiskball.Game.Tests.UI;
 
 /// <summary>An audio back end that writes down the clips it is asked to play.</summary>
 internal sealed class CountingAudioBackend : IAudioBackend

@@ -1,10 +1,10 @@
-using Whiskball.Content.Ui;
+using Whiskball.Content.UI;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
-namespace Whiskball.Game.Tests.Ui;
+namespace Whiskball.Game.Tests.UI;
 
 public sealed class LanguagePopupTests : IDisposable
 {
@@ -23,8 +23,8 @@ public sealed class LanguagePopupTests : IDisposable
     /// <summary>A screen label bound to a term, as the game's screens have.</summary>
     private static UILabel ScreenLabel(string term)
     {
-        var canvas = UiKit.Canvas("Screen", 0);
-        return UiKit.Label("Caption", canvas.SceneObject, default, new(600, 120), 50f, term);
+        var canvas = UIKit.Canvas("Screen", 0);
+        return UIKit.Label("Caption", canvas.SceneObject, default, new(600, 120), 50f, term);
     }
 
     [Fact]
@@ -106,8 +106,8 @@ public sealed class LanguagePopupTests : IDisposable
         PopupDatabase.Register("BrokenLanguages", obj =>
         {
             obj.AddComponent<UIPopup>();
-            var bare = UiObjects.Create("Bare", obj).SceneObject.AddComponent<UIToggle>();
-            var english = UiObjects.Create("English", obj).SceneObject.AddComponent<UIToggle>();
+            var bare = UIObjects.Create("Bare", obj).SceneObject.AddComponent<UIToggle>();
+            var english = UIObjects.Create("English", obj).SceneObject.AddComponent<UIToggle>();
             english.SceneObject.AddComponent<LanguageSetter>(s => s.Language = "English");
             obj.AddComponent<LocalizationPopup>(p => p._toggles = [bare, english]);
         });

@@ -4,9 +4,9 @@ using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
 using Whiskball.Game.Tests.Bridge;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
-namespace Whiskball.Game.Tests.Ui;
+namespace Whiskball.Game.Tests.UI;
 
 /// <summary>
 /// One test's world for the popups: a headless engine, a fresh data folder, a recording native library
@@ -26,10 +26,10 @@ internal sealed class PopupWorld : IDisposable
         Java.Results["GetRectAdType"] = rectAdType;
         _ = GameSingleton.Instance;
         DLog.enableLogInfo = DLog.enableLogWarning = DLog.enableLogError = true;
-        RatePopupBuilder.Register();
-        RevivePopupBuilder.Register();
-        LanguagePopupBuilder.Register();
-        SettingPopupBuilder.Register();
+        RatePopupDesign.Register();
+        RevivePopupDesign.Register();
+        LanguagePopupDesign.Register();
+        SettingPopupDesign.Register();
         // The advertising stand-in reports its start-up on the first frame.
         Host.Step();
         Java.Calls.Clear();

@@ -3,9 +3,9 @@ using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
 using Whiskball.Game.Tests.Minigame;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
-namespace Whiskball.Game.Tests.Ui;
+namespace Whiskball.Game.Tests.UI;
 
 /// <summary>The rating popup at the second game's miss, in the real mini game scene.</summary>
 public sealed class RatePopupOverMiniGameTests : IDisposable

@@ -5,9 +5,9 @@ using Whiskball.Game.Bridge;
 using Whiskball.Game.Core;
 using Whiskball.Game.Services;
 using Whiskball.Game.Tests.Bridge;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
-namespace Whiskball.Game.Tests.Ui;
+namespace Whiskball.Game.Tests.UI;
 
 /// <summary>
 /// One test's phone for the screen layer: a headless engine, a fresh data folder, the fake native library,

@@ -1,7 +1,7 @@
 using Whiskball.Engine.UI;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
-namespace Whiskball.Game.Tests.Ui;
+namespace Whiskball.Game.Tests.UI;
 
 /// <summary>A screen that goes back to <see cref="Target"/> as the game's screens do: shows it, then hides itself at once.</summary>
 internal class BackScreen : CustomViewShowAds
@@ -41,9 +41,9 @@ internal class BackScreen : CustomViewShowAds
     /// <summary>A screen on its own canvas, registered under its id; shown unless <paramref name="hidden"/>.</summary>
     public static BackScreen Make(string id, string? target, bool hidden = false)
     {
-        var canvas = UiObjects.Create("Canvas " + id).SceneObject;
+        var canvas = UIObjects.Create("Canvas " + id).SceneObject;
         canvas.AddComponent<Canvas>();
-        var screen = UiObjects.Create(id, canvas).SceneObject.AddComponent<BackScreen>(s =>
+        var screen = UIObjects.Create(id, canvas).SceneObject.AddComponent<BackScreen>(s =>
         {
             s.Id = id;
             s.Target = target;

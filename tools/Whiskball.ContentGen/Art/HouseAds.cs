@@ -24,7 +24,7 @@ internal static class HouseAds
     private static void PlayBadge(Canvas c)
     {
         var pill = RoundRect(30, 82, 40, 13, 6.5f);
-        c.Ink(pill, Paint.Vertical(82, 95, UiArt.ButtonGreen.Lighter(0.2f), UiArt.ButtonGreen), 1.8f, Palette.Ink);
+        c.Ink(pill, Paint.Vertical(82, 95, UIArt.ButtonGreen.Lighter(0.2f), UIArt.ButtonGreen), 1.8f, Palette.Ink);
         c.Fill(StrokeFont.Centred("PLAY", 50, 88.5f, 5.2f, 1.6f), Palette.White);
     }
 

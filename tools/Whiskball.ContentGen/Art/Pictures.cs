@@ -55,7 +55,7 @@ internal static class Pictures
         }
         // Rackets stand on their handles; the handle's end is the bottom centre, the point to turn them about.
         yield return Png("Sprites/MiniGame/cat_racket.png", 192, 256, 75, c => Cats.Racket(new Look(c, 3f), Palette.Pink, Palette.Purple), originX: 12.5f);
-        yield return Png("Sprites/MiniGame/player_racket.png", 288, 384, 75, c => Cats.Racket(new Look(c, 2.6f), UiArt.ButtonBlue, Palette.Orange), originX: 12.5f);
+        yield return Png("Sprites/MiniGame/player_racket.png", 288, 384, 75, c => Cats.Racket(new Look(c, 2.6f), UIArt.ButtonBlue, Palette.Orange), originX: 12.5f);
         yield return Png("Sprites/MiniGame/ball.png", 128, 128, 100, c => Cats.Ball(new Look(c, 4f)));
         // At the size the default window shows it: a quarter of the pixels to decode before the first frame.
         yield return HalfSizePng("Sprites/MiniGame/play_field.png", 540, 960, 1080, PlayField.Draw);
@@ -63,30 +63,30 @@ internal static class Pictures
 
     private static IEnumerable<Job> Interface()
     {
-        yield return Png("Sprites/UI/logo.png", 1000, 360, 1000, UiArt.Logo);
-        yield return Png("Sprites/UI/button_play.png", 256, 256, 100, UiArt.Play);
-        yield return Png("Sprites/UI/button_back.png", 160, 160, 100, UiArt.Back);
-        yield return Png("Sprites/UI/button_previous.png", 160, 160, 100, c => UiArt.Arrow(c, next: false));
-        yield return Png("Sprites/UI/button_next.png", 160, 160, 100, c => UiArt.Arrow(c, next: true));
-        yield return Png("Sprites/UI/button_settings.png", 160, 160, 100, UiArt.Settings);
-        yield return Png("Sprites/UI/button_close.png", 128, 128, 100, UiArt.Close);
-        yield return Png("Sprites/UI/button_green.png", 480, 160, 300, c => UiArt.Pill(c, UiArt.ButtonGreen));
-        yield return Png("Sprites/UI/button_blue.png", 480, 160, 300, c => UiArt.Pill(c, UiArt.ButtonBlue));
-        yield return Png("Sprites/UI/button_orange.png", 480, 160, 300, c => UiArt.Pill(c, UiArt.ButtonOrange));
-        yield return Png("Sprites/UI/button_video.png", 480, 160, 300, UiArt.VideoPill);
-        yield return Png("Sprites/UI/panel.png", 900, 1100, 900, UiArt.Panel);
-        yield return Png("Sprites/UI/panel_header.png", 800, 180, 800, UiArt.PanelHeader);
-        yield return Png("Sprites/UI/toggle_on.png", 200, 100, 200, c => UiArt.Toggle(c, on: true));
-        yield return Png("Sprites/UI/toggle_off.png", 200, 100, 200, c => UiArt.Toggle(c, on: false));
-        yield return Png("Sprites/UI/star_full.png", 128, 128, 100, c => UiArt.StarPicture(c, full: true));
-        yield return Png("Sprites/UI/star_empty.png", 128, 128, 100, c => UiArt.StarPicture(c, full: false));
-        yield return Png("Sprites/UI/lock_overlay.png", 256, 256, 100, UiArt.LockOverlay);
-        yield return Png("Sprites/UI/lock.png", 128, 128, 100, UiArt.LockIcon);
-        yield return Png("Sprites/UI/selected.png", 128, 128, 100, UiArt.SelectedMarker);
-        yield return Png("Sprites/UI/selected_frame.png", 300, 534, 100, UiArt.SelectedFrame);
+        yield return Png("Sprites/UI/logo.png", 1000, 360, 1000, UIArt.Logo);
+        yield return Png("Sprites/UI/button_play.png", 256, 256, 100, UIArt.Play);
+        yield return Png("Sprites/UI/button_back.png", 160, 160, 100, UIArt.Back);
+        yield return Png("Sprites/UI/button_previous.png", 160, 160, 100, c => UIArt.Arrow(c, next: false));
+        yield return Png("Sprites/UI/button_next.png", 160, 160, 100, c => UIArt.Arrow(c, next: true));
+        yield return Png("Sprites/UI/button_settings.png", 160, 160, 100, UIArt.Settings);
+        yield return Png("Sprites/UI/button_close.png", 128, 128, 100, UIArt.Close);
+        yield return Png("Sprites/UI/button_green.png", 480, 160, 300, c => UIArt.Pill(c, UIArt.ButtonGreen));
+        yield return Png("Sprites/UI/button_blue.png", 480, 160, 300, c => UIArt.Pill(c, UIArt.ButtonBlue));
+        yield return Png("Sprites/UI/button_orange.png", 480, 160, 300, c => UIArt.Pill(c, UIArt.ButtonOrange));
+        yield return Png("Sprites/UI/button_video.png", 480, 160, 300, UIArt.VideoPill);
+        yield return Png("Sprites/UI/panel.png", 900, 1100, 900, UIArt.Panel);
+        yield return Png("Sprites/UI/panel_header.png", 800, 180, 800, UIArt.PanelHeader);
+        yield return Png("Sprites/UI/toggle_on.png", 200, 100, 200, c => UIArt.Toggle(c, on: true));
+        yield return Png("Sprites/UI/toggle_off.png", 200, 100, 200, c => UIArt.Toggle(c, on: false));
+        yield return Png("Sprites/UI/star_full.png", 128, 128, 100, c => UIArt.StarPicture(c, full: true));
+        yield return Png("Sprites/UI/star_empty.png", 128, 128, 100, c => UIArt.StarPicture(c, full: false));
+        yield return Png("Sprites/UI/lock_overlay.png", 256, 256, 100, UIArt.LockOverlay);
+        yield return Png("Sprites/UI/lock.png", 128, 128, 100, UIArt.LockIcon);
+        yield return Png("Sprites/UI/selected.png", 128, 128, 100, UIArt.SelectedMarker);
+        yield return Png("Sprites/UI/selected_frame.png", 300, 534, 100, UIArt.SelectedFrame);
         foreach (var icon in new[] { "sound", "vibrate", "flash", "language", "timer", "loop", "camera", "eye" })
-            yield return Png($"Sprites/UI/icon_{icon}.png", 128, 128, 100, c => UiArt.Icon(c, icon));
-        yield return Png("Sprites/UI/hand.png", 192, 192, 100, c => UiArt.Icon(c, "hand"));
+            yield return Png($"Sprites/UI/icon_{icon}.png", 128, 128, 100, c => UIArt.Icon(c, icon));
+        yield return Png("Sprites/UI/hand.png", 192, 192, 100, c => UIArt.Icon(c, "hand"));
         yield return Png("Sprites/HouseAds/bubble_paws.png", 512, 512, 100, HouseAds.BubblePaws);
         yield return Png("Sprites/HouseAds/rocket_pup.png", 512, 512, 100, HouseAds.RocketPup);
     }

@@ -16,7 +16,7 @@ internal static class SoundClips
                 var i = id;
                 yield return Wav(ContentPaths.SoundClip(cat, i), () => CategorySounds.Make(cat.Name, i, new Rng(cat.Seed(i))));
             }
-        yield return Wav("Audio/MiniGame/hit.wav", () => UiSounds.Hit(new Rng(1)));
-        yield return Wav("Audio/UI/click.wav", () => UiSounds.Click(new Rng(2)));
+        yield return Wav("Audio/MiniGame/hit.wav", () => UISounds.Hit(new Rng(1)));
+        yield return Wav("Audio/UI/click.wav", () => UISounds.Click(new Rng(2)));
     }
 }

@@ -316,7 +316,7 @@ public sealed class RecyclingListView : Component, IUiDragTarget, IUiScrollTarge
 
     private RectTransform MakeContent()
     {
-        var content = UiObjects.Create("Content", SceneObject);
+        var content = UIObjects.Create("Content", SceneObject);
         content.AnchorMin = new Vector2(0f, 1f);
         content.AnchorMax = Vector2.One;
         content.Pivot = new Vector2(0.5f, 1f);

@@ -47,7 +47,7 @@ public static class Localization
         }
     }
 
-    public static UiEvent LanguageChanged { get; } = new();
+    public static UIEvent LanguageChanged { get; } = new();
 
     /// <summary>Makes <paramref name="language"/> current and relabels every label; false (and a warning) for an unknown one.</summary>
     public static bool SetLanguage(string language)

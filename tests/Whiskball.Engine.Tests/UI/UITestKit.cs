@@ -4,7 +4,7 @@ using Whiskball.Engine.UI;
 namespace Whiskball.Engine.Tests.UI;
 
 /// <summary>A fresh engine on a 1080 x 1920 screen (one pixel per canvas unit) and small builders of UI objects.</summary>
-internal static class UiTestKit
+internal static class UITestKit
 {
     public static HeadlessHost Host(int width = 1080, int height = 1920)
     {
@@ -18,14 +18,14 @@ internal static class UiTestKit
 
     public static Canvas RootCanvas(string name = "Canvas", int order = 0)
     {
-        var rect = UiObjects.Create(name);
+        var rect = UIObjects.Create(name);
         return rect.SceneObject.AddComponent<Canvas>(c => c.SortingOrder = order);
     }
 
     /// <summary>A rectangle of the given size whose centre sits at (x, y) from the parent's centre.</summary>
     public static RectTransform Box(string name, SceneObject parent, float x, float y, float w, float h)
     {
-        var rect = UiObjects.Create(name, parent);
+        var rect = UIObjects.Create(name, parent);
         rect.AnchoredPosition = new Vector2(x, y);
         rect.SizeDelta = new Vector2(w, h);
         return rect;

@@ -25,7 +25,7 @@ internal interface IUiScrollTarget
 /// Nothing behind a hit graphic receives anything. A press that moves past <see cref="DragThreshold"/>
 /// pixels inside a list view becomes a drag: the control gets its pointer-up but no click.
 /// </summary>
-public static class UiEvents
+public static class UIEvents
 {
     public const float DragThreshold = 10f;
 
@@ -35,7 +35,7 @@ public static class UiEvents
     private static Vector2 _downPosition;
     private static Vector2 _lastPosition;
 
-    static UiEvents() => EngineRuntime.Resetting += Reset;
+    static UIEvents() => EngineRuntime.Resetting += Reset;
 
     internal static void Dispatch()
     {
@@ -44,7 +44,7 @@ public static class UiEvents
         if (!Pointer.WentDown && !Pointer.WentUp && Pointer.Wheel == 0f && !(Pointer.IsHeld && pressActive))
             return;
         // Objects made since the last frame's layout can be hit too.
-        UiRoot.UpdateLayout();
+        UIRoot.UpdateLayout();
         var position = Pointer.Position;
         if (Pointer.WentDown)
             Press(position);
@@ -53,12 +53,12 @@ public static class UiEvents
         if (Pointer.WentUp)
             Release(position);
         if (Pointer.Wheel != 0f)
-            FindUp<IUiScrollTarget>(UiRoot.HitTest(position))?.Scroll(Pointer.Wheel);
+            FindUp<IUiScrollTarget>(UIRoot.HitTest(position))?.Scroll(Pointer.Wheel);
     }
 
     private static void Press(Vector2 position)
     {
-        var hit = UiRoot.HitTest(position);
+        var hit = UIRoot.HitTest(position);
         _pressed = FindUp<UISelectable>(hit);
         _dragTarget = FindUp<IUiDragTarget>(hit);
         _dragging = false;
@@ -104,7 +104,7 @@ public static class UiEvents
         if (pressed is null)
             return;
         pressed.PointerUp();
-        if (pressed.IsAlive() && FindUp<UISelectable>(UiRoot.HitTest(position)) == pressed)
+        if (pressed.IsAlive() && FindUp<UISelectable>(UIRoot.HitTest(position)) == pressed)
             pressed.PointerClick();
     }
 

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Whiskball.Content.Ui;
+using Whiskball.Content.UI;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
 namespace Whiskball.Content.Popups;
 
@@ -11,7 +11,7 @@ namespace Whiskball.Content.Popups;
 /// The language popup: one row per language of the translations, each with the language's own name and a
 /// switch that carries its language setter; exactly one switch is on.
 /// </summary>
-public static class LanguagePopupBuilder
+public static class LanguagePopupDesign
 {
     public const string NameTerm = "key_language_name";
     public const float RowSpacing = 150f;
@@ -30,11 +30,11 @@ public static class LanguagePopupBuilder
             p.HideOnBackButton = true;
             p.OverrideSorting = true;
         });
-        var panel = UiKit.PopupShell(obj, "key_language");
-        UiKit.KeepAboveAdRoom(panel);
+        var panel = UIKit.PopupShell(obj, "key_language");
+        UIKit.KeepAboveAdRoom(panel);
         // Where the settings popup underneath has its own, so the two closes line up.
-        var close = UiKit.WithClickSound(UiKit.Button("Close", panel, "Sprites/UI/button_close.png",
-            SettingPopupBuilder.CloseButtonPosition));
+        var close = UIKit.WithClickSound(UIKit.Button("Close", panel, "Sprites/UI/button_close.png",
+            SettingPopupDesign.CloseButtonPosition));
         close.OnClick.Add(popup.Hide);
         var group = panel.AddComponent<UIToggleGroup>();
 
@@ -46,9 +46,9 @@ public static class LanguagePopupBuilder
             // Each language is offered under its own name, whatever the current language is.
             var name = table.TryGet(NameTerm, i, out var own) ? own : language;
             var y = FirstRowY - i * RowSpacing;
-            UiKit.Label("Name " + language, panel, new Vector2(-130, y), new Vector2(480, 120), 54f, text: name,
+            UIKit.Label("Name " + language, panel, new Vector2(-130, y), new Vector2(480, 120), 54f, text: name,
                 alignment: TextAlignment.Left);
-            var toggle = UiKit.WithClickSound(UiKit.Toggle("Toggle " + language, panel, TogglePosition(i)));
+            var toggle = UIKit.WithClickSound(UIKit.Toggle("Toggle " + language, panel, TogglePosition(i)));
             toggle.SceneObject.AddComponent<LanguageSetter>(s => s.Language = language);
             toggle.Group = group;
             toggles.Add(toggle);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Whiskball.Content.Ui;
+using Whiskball.Content.UI;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
@@ -12,7 +12,7 @@ namespace Whiskball.Content.Popups;
 /// opens over the picker, whose MREC keeps the middle of the screen: the preview sits above it, the button
 /// below.
 /// </summary>
-public static class UnlockBackgroundPopupBuilder
+public static class UnlockBackgroundPopupDesign
 {
     public static readonly Vector2 PanelSize = new(900, 1700);
     public static readonly Vector2 PreviewPosition = new(0, 500);
@@ -28,11 +28,11 @@ public static class UnlockBackgroundPopupBuilder
             p.HideOnBackButton = true;
             p.OverrideSorting = true;
         });
-        var panel = UiKit.PopupShell(obj, "key_unlock_background", PanelSize);
+        var panel = UIKit.PopupShell(obj, "key_unlock_background", PanelSize);
         // Sized by the background put on offer.
-        var preview = UiKit.Image("Preview", panel, null, PreviewPosition);
-        var unlock = UiKit.WithClickSound(UiKit.VideoButton("UnlockButton", panel, UnlockButtonPosition, "key_unlock"));
-        var close = UiKit.WithClickSound(UiKit.Button("Close", panel, "Sprites/UI/button_close.png", CloseButtonPosition));
+        var preview = UIKit.Image("Preview", panel, null, PreviewPosition);
+        var unlock = UIKit.WithClickSound(UIKit.VideoButton("UnlockButton", panel, UnlockButtonPosition, "key_unlock"));
+        var close = UIKit.WithClickSound(UIKit.Button("Close", panel, "Sprites/UI/button_close.png", CloseButtonPosition));
         popup.Buttons.Add(unlock);
         popup.Buttons.Add(close);
         obj.AddComponent<UnlockBackgroundPopup>(p =>

@@ -2,9 +2,9 @@ using System.Numerics;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 
-namespace Whiskball.Content.Ui;
+namespace Whiskball.Content.UI;
 
-public static partial class UiKit
+public static partial class UIKit
 {
     /// <summary>
     /// The lowest a popup's panel reaches, in canvas units from the screen's middle: below it the phone keeps

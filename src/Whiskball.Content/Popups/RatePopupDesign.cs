@@ -1,9 +1,9 @@
 using System.Numerics;
-using Whiskball.Content.Ui;
+using Whiskball.Content.UI;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
 namespace Whiskball.Content.Popups;
 
@@ -11,7 +11,7 @@ namespace Whiskball.Content.Popups;
 /// The rating popup: five stars and a rate button. The stars pass 0 to 4 and light every star up to the
 /// one tapped, so the store's rating flow opens from the fourth star on.
 /// </summary>
-public static class RatePopupBuilder
+public static class RatePopupDesign
 {
     public const int StarCount = 5;
     public const float StarSpacing = 150f;
@@ -30,23 +30,23 @@ public static class RatePopupBuilder
             p.HideOnBackButton = true;
             p.OverrideSorting = true;
         });
-        var panel = UiKit.PopupShell(obj, "key_rate_title", new Vector2(900, 900));
-        UiKit.KeepAboveAdRoom(panel);
-        UiKit.Label("Message", panel, new Vector2(0, 220), new Vector2(760, 180), 50f, "key_rate_message");
+        var panel = UIKit.PopupShell(obj, "key_rate_title", new Vector2(900, 900));
+        UIKit.KeepAboveAdRoom(panel);
+        UIKit.Label("Message", panel, new Vector2(0, 220), new Vector2(760, 180), 50f, "key_rate_message");
 
         var stars = new List<SceneObject>(StarCount);
         var rate = obj.AddComponent<RatePopup>(r => r.starObjects = stars);
         for (var i = 0; i < StarCount; i++)
         {
-            var star = UiKit.WithClickSound(
-                UiKit.Button("Star " + i, panel, "Sprites/UI/star_empty.png", StarPosition(i)));
-            stars.Add(UiKit.Image("Lit", star.SceneObject, "Sprites/UI/star_full.png", Vector2.Zero).SceneObject);
+            var star = UIKit.WithClickSound(
+                UIKit.Button("Star " + i, panel, "Sprites/UI/star_empty.png", StarPosition(i)));
+            stars.Add(UIKit.Image("Lit", star.SceneObject, "Sprites/UI/star_full.png", Vector2.Zero).SceneObject);
             var value = i;
             star.OnClick.Add(() => rate.OnClickStar(value));
         }
 
         // The first button of the popup is its confirm.
-        popup.Buttons.Add(UiKit.WithClickSound(UiKit.Button("Rate", panel, "Sprites/UI/button_green.png",
+        popup.Buttons.Add(UIKit.WithClickSound(UIKit.Button("Rate", panel, "Sprites/UI/button_green.png",
             new Vector2(0, -270), captionTerm: "key_rate_button")));
     }
 }

@@ -11,7 +11,7 @@ namespace Whiskball.Desktop.Rendering;
 /// to its list view. A translucent flat veil over the whole window is not drawn as a pass of its own: its
 /// colour change is folded into everything drawn under it (<see cref="ColourFold"/>).
 /// </summary>
-public sealed class UiRenderer
+public sealed class UIRenderer
 {
     private const float LineHeight = 1.2f;
 
@@ -22,13 +22,13 @@ public sealed class UiRenderer
     private readonly TextLines _lines = new();
     private readonly LineMeasure _measureLine;
     private ColourFold[] _folds = new ColourFold[256];
-    private UiRect?[] _holes = new UiRect?[256];
+    private UIRect?[] _holes = new UIRect?[256];
     private bool[] _leftOut = new bool[256];
     private bool _prepared;
     private readonly List<(Sprite Sprite, Vector2 DrawnSize)> _new = new();
-    private UiRect? _activeClip;
+    private UIRect? _activeClip;
 
-    public UiRenderer(TextureCache textures, FontLibrary fonts, FoldShader shader, RenderStats stats)
+    public UIRenderer(TextureCache textures, FontLibrary fonts, FoldShader shader, RenderStats stats)
     {
         _textures = textures;
         _fonts = fonts;
@@ -45,13 +45,13 @@ public sealed class UiRenderer
     /// drawn before the UI, with the window pixels the UI certainly covers. Call it before each
     /// <see cref="Draw"/>; without it everything is drawn as it is.
     /// </summary>
-    public ColourFold Prepare(bool foldVeils, out UiRect? hole)
+    public ColourFold Prepare(bool foldVeils, out UIRect? hole)
     {
-        var items = UiRoot.DrawList;
+        var items = UIRoot.DrawList;
         if (_folds.Length < items.Length)
         {
             _folds = new ColourFold[Math.Max(items.Length, _folds.Length * 2)];
-            _holes = new UiRect?[_folds.Length];
+            _holes = new UIRect?[_folds.Length];
             _leftOut = new bool[_folds.Length];
         }
         _prepared = true;
@@ -83,7 +83,7 @@ public sealed class UiRenderer
     }
 
     /// <summary>The pictures this frame shows for the first time, loaded together.</summary>
-    private void LoadNewPictures(ReadOnlySpan<UiDrawItem> items)
+    private void LoadNewPictures(ReadOnlySpan<UIDrawItem> items)
     {
         _new.Clear();
         for (var i = 0; i < items.Length; i++)
@@ -102,7 +102,7 @@ public sealed class UiRenderer
     }
 
     /// <summary>The window pixels an unturned, unclipped, opaque image certainly covers.</summary>
-    private UiRect? OpaqueHole(in UiDrawItem item)
+    private UIRect? OpaqueHole(in UIDrawItem item)
     {
         if (item.Graphic is not UIImage { FillAmount: >= 1f, PreserveAspect: false } image)
             return null;
@@ -120,7 +120,7 @@ public sealed class UiRenderer
         rect.ScreenPivot.Y - rect.ScreenOrigin.Y, rect.ScreenSize.X, rect.ScreenSize.Y);
 
     /// <summary>A flat, unturned, unclipped rectangle over the whole window, neither invisible nor fully opaque.</summary>
-    internal static bool IsVeil(in UiDrawItem item, out Raylib_cs.Color colour)
+    internal static bool IsVeil(in UIDrawItem item, out Raylib_cs.Color colour)
     {
         colour = default;
         if (item.Graphic is not UIImage { FillAmount: >= 1f } image || image.Sprite is { HasFile: true })
@@ -132,11 +132,11 @@ public sealed class UiRenderer
         return colour.A is > 0 and < 255;
     }
 
-    private static bool Covers(UiRect r) => r.X <= 0f && r.Y <= 0f && r.Right >= Screen.Width && r.Bottom >= Screen.Height;
+    private static bool Covers(UIRect r) => r.X <= 0f && r.Y <= 0f && r.Right >= Screen.Width && r.Bottom >= Screen.Height;
 
     public void Draw()
     {
-        var items = UiRoot.DrawList;
+        var items = UIRoot.DrawList;
         var prepared = _prepared;
         _prepared = false;
         for (var i = 0; i < items.Length; i++)
@@ -169,7 +169,7 @@ public sealed class UiRenderer
         _shader.End();
     }
 
-    private void SetClip(UiRect? clip)
+    private void SetClip(UIRect? clip)
     {
         if (clip == _activeClip)
             return;
@@ -182,7 +182,7 @@ public sealed class UiRenderer
     }
 
     private void DrawPicture(RectTransform rect, Sprite? sprite, Engine.Color color, float alpha, float fill, bool preserveAspect,
-        UiRect? hole)
+        UIRect? hole)
     {
         var tint = WorldRenderer.ToRaylib(color.WithAlpha(color.A * alpha));
         if (tint.A == 0 || fill <= 0f)

@@ -1,7 +1,7 @@
 namespace Whiskball.Engine.UI;
 
 /// <summary>Making UI objects in code.</summary>
-public static class UiObjects
+public static class UIObjects
 {
     /// <summary>A new active object with a rectangle, under <paramref name="parent"/> when given.</summary>
     public static RectTransform Create(string name, SceneObject? parent = null)
@@ -18,7 +18,7 @@ public static class UiObjects
         Canvas? found = null;
         for (var o = obj; o is not null; o = o.Parent)
         {
-            if (o.UiData is not RectTransform)
+            if (o.UIData is not RectTransform)
                 break;
             var canvas = o.GetComponent<Canvas>();
             if (canvas is not null)

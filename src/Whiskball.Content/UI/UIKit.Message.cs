@@ -2,9 +2,9 @@ using System.Numerics;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 
-namespace Whiskball.Content.Ui;
+namespace Whiskball.Content.UI;
 
-public static partial class UiKit
+public static partial class UIKit
 {
     /// <summary>A multi-line text bound to a term (none yet: the opener sets it).</summary>
     public static LocalizedLabel MessageLabel(SceneObject panel, Vector2 position, Vector2 size)

@@ -3,7 +3,7 @@ using Whiskball.ContentGen.Audio;
 namespace Whiskball.ContentGen.Sounds;
 
 /// <summary>The ball's hit and the buttons' click.</summary>
-internal static class UiSounds
+internal static class UISounds
 {
     /// <summary>A racket's "pock": a short bright knock over a soft body.</summary>
     public static float[] Hit(Rng rng)

@@ -4,7 +4,7 @@ using static Whiskball.ContentGen.Raster.Shapes;
 namespace Whiskball.ContentGen.Art;
 
 /// <summary>Buttons, panels, toggles, stars, markers and small icons of the interface.</summary>
-internal static class UiArt
+internal static class UIArt
 {
     public static readonly Color4 ButtonGreen = Color4.Hex("#4CC76A");
     public static readonly Color4 ButtonBlue = Color4.Hex("#4D9BFF");

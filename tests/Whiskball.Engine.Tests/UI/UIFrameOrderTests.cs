@@ -1,10 +1,10 @@
 using System.Numerics;
 using Whiskball.Engine.UI;
-using static Whiskball.Engine.Tests.UI.UiTestKit;
+using static Whiskball.Engine.Tests.UI.UITestKit;
 
 namespace Whiskball.Engine.Tests.UI;
 
-public class UiFrameOrderTests
+public class UIFrameOrderTests
 {
     private static readonly List<string> Log = new();
 

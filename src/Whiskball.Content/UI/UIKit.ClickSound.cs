@@ -1,10 +1,10 @@
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
-using Whiskball.Game.Ui;
+using Whiskball.Game.UI;
 
-namespace Whiskball.Content.Ui;
+namespace Whiskball.Content.UI;
 
-public static partial class UiKit
+public static partial class UIKit
 {
     public const string ClickSoundPath = "Audio/UI/click.wav";
 

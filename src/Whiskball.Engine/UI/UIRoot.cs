@@ -10,24 +10,24 @@ namespace Whiskball.Engine.UI;
 /// made; a nested canvas that overrides sorting counts as its own canvas), and within a canvas parents
 /// before children, children in order. Nothing is allocated once the buffers have grown.
 /// </summary>
-public static class UiRoot
+public static class UIRoot
 {
     private const float DegreesToRadians = MathF.PI / 180f;
 
     private static Graphic?[] _ordered = new Graphic?[256];
     private static int _orderedCount;
-    private static UiDrawItem[] _draw = new UiDrawItem[256];
+    private static UIDrawItem[] _draw = new UIDrawItem[256];
     private static int _drawCount;
     private static Canvas?[] _roots = new Canvas?[16];
     private static int _rootCount;
 
-    static UiRoot() => EngineRuntime.Resetting += Reset;
+    static UIRoot() => EngineRuntime.Resetting += Reset;
 
     /// <summary>Counts layout passes; a rectangle laid out in the last pass carries the current value.</summary>
     internal static int Stamp { get; private set; }
 
     /// <summary>The visible graphics of the last layout pass, back to front.</summary>
-    public static ReadOnlySpan<UiDrawItem> DrawList => _draw.AsSpan(0, _drawCount);
+    public static ReadOnlySpan<UIDrawItem> DrawList => _draw.AsSpan(0, _drawCount);
 
     public static void UpdateLayout()
     {
@@ -37,7 +37,7 @@ public static class UiRoot
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
-            if (canvas.IsRoot && canvas.IsActiveAndEnabled && canvas.SceneObject.UiData is RectTransform rect)
+            if (canvas.IsRoot && canvas.IsActiveAndEnabled && canvas.SceneObject.UIData is RectTransform rect)
                 LayoutRootCanvas(canvas, rect);
         }
         SortRoots();
@@ -101,7 +101,7 @@ public static class UiRoot
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (child.ActiveSelf && child.UiData is RectTransform rect && rect.Enabled)
+            if (child.ActiveSelf && child.UIData is RectTransform rect && rect.Enabled)
                 LayoutNode(rect, parent);
         }
     }
@@ -173,7 +173,7 @@ public static class UiRoot
         var right = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
         var bottom = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y));
         var top = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
-        rect.ScreenBounds = new UiRect(left, h - top, right - left, top - bottom);
+        rect.ScreenBounds = new UIRect(left, h - top, right - left, top - bottom);
     }
 
     private static void Emit(RectTransform rect, int sortingOrder, bool isRoot)
@@ -194,7 +194,7 @@ public static class UiRoot
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];
-            if (child.ActiveSelf && child.UiData is RectTransform childRect)
+            if (child.ActiveSelf && child.UIData is RectTransform childRect)
                 Emit(childRect, sortingOrder, isRoot: false);
         }
     }
@@ -208,7 +208,7 @@ public static class UiRoot
             return;
         if (_drawCount == _draw.Length)
             Array.Resize(ref _draw, _draw.Length * 2);
-        _draw[_drawCount++] = new UiDrawItem(graphic, alpha, sortingOrder);
+        _draw[_drawCount++] = new UIDrawItem(graphic, alpha, sortingOrder);
     }
 
     private static void AddRoot(Canvas canvas)

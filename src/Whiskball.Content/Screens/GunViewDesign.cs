@@ -1,10 +1,10 @@
 using System.Numerics;
-using Whiskball.Content.Ui;
+using Whiskball.Content.UI;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Player;
 
-namespace Whiskball.Content.Views;
+namespace Whiskball.Content.Screens;
 
 /// <summary>
 /// The sound player screen "GunView": the camera surface at the back, a fire area over the whole screen,
@@ -32,35 +32,35 @@ public static class GunViewDesign
     /// <summary>Builds the screen under <paramref name="canvas"/>, hidden until the sound grid shows it.</summary>
     public static GunUIView Create(SceneObject canvas)
     {
-        var obj = UiObjects.Create("GunView", canvas).SceneObject;
+        var obj = UIObjects.Create("GunView", canvas).SceneObject;
 
-        var camera = UiKit.Fill("CameraPreview", obj).SceneObject.AddComponent<UIRawImage>(r => r.RaycastTarget = false);
+        var camera = UIKit.Fill("CameraPreview", obj).SceneObject.AddComponent<UIRawImage>(r => r.RaycastTarget = false);
         camera.SceneObject.SetActive(false);
-        var fireArea = UiKit.Fill("FireArea", obj).SceneObject;
+        var fireArea = UIKit.Fill("FireArea", obj).SceneObject;
         fireArea.AddComponent<UIImage>(i => i.Color = Color.Clear);
         var fire = fireArea.AddComponent<UIButton>();
 
-        var bulletUi = UiKit.Box("TopBar", obj, Vector2.Zero, Vector2.Zero).SceneObject;
-        var back = UiKit.WithClickSound(UiKit.Button("BackButton", bulletUi, "Sprites/UI/button_back.png",
+        var bulletUi = UIKit.Box("TopBar", obj, Vector2.Zero, Vector2.Zero).SceneObject;
+        var back = UIKit.WithClickSound(UIKit.Button("BackButton", bulletUi, "Sprites/UI/button_back.png",
             new Vector2(-440, TopY), new Vector2(130, 130)));
-        var header = UiKit.Image("NamePlate", bulletUi, "Sprites/UI/panel_header.png", new Vector2(0, TopY),
+        var header = UIKit.Image("NamePlate", bulletUi, "Sprites/UI/panel_header.png", new Vector2(0, TopY),
             new Vector2(600, 130));
-        var soundName = UiKit.Label("SoundName", header.SceneObject, Vector2.Zero, new Vector2(520, 100), 56f, term: "",
-            color: UiKit.Paper);
+        var soundName = UIKit.Label("SoundName", header.SceneObject, Vector2.Zero, new Vector2(520, 100), 56f, term: "",
+            color: UIKit.Paper);
 
         var hideUi = BuildHideUiSwitch(obj);
 
-        var allGameUi = UiKit.Box("Controls", obj, Vector2.Zero, Vector2.Zero).SceneObject;
-        UiKit.Image("ControlsPlate", allGameUi, null, new Vector2(0, ControlsY), new Vector2(1060, 180), UiKit.Dim);
+        var allGameUi = UIKit.Box("Controls", obj, Vector2.Zero, Vector2.Zero).SceneObject;
+        UIKit.Image("ControlsPlate", allGameUi, null, new Vector2(0, ControlsY), new Vector2(1060, 180), UIKit.Dim);
         var loop = ControlSwitch("Loop", allGameUi, new Vector2(-ControlSpacing, ControlsY), "Sprites/UI/icon_loop.png",
             "key_loop");
         var timer = BuildTimer(allGameUi, new Vector2(0, ControlsY));
         var showCam = ControlSwitch("Camera", allGameUi, new Vector2(ControlSpacing, ControlsY),
             "Sprites/UI/icon_camera.png", "key_camera");
-        var note = UiKit.Label("AsmrNote", allGameUi, NotePosition, new Vector2(960, 60), 36f, "key_asmr_note",
-            color: UiKit.Paper);
+        var note = UIKit.Label("AsmrNote", allGameUi, NotePosition, new Vector2(960, 60), 36f, "key_asmr_note",
+            color: UIKit.Paper);
         note.SceneObject.SetActive(false);
-        var adFly = UiKit.Box("AdFlyCorner", allGameUi, AdFlyPosition, new Vector2(340, 220)).SceneObject;
+        var adFly = UIKit.Box("AdFlyCorner", allGameUi, AdFlyPosition, new Vector2(340, 220)).SceneObject;
 
         var view = obj.AddComponent<GunUIView>(v => v.StartHidden = true);
         obj.AddComponent<GunViewController>(c =>
@@ -84,10 +84,10 @@ public static class GunViewDesign
     /// <summary>Top right: on shows the controls, off hides them; it stays itself.</summary>
     private static UIToggle BuildHideUiSwitch(SceneObject parent)
     {
-        var holder = UiKit.Box("HideUi", parent, new Vector2(390, TopY), new Vector2(280, 130)).SceneObject;
-        UiKit.Image("Eye", holder, "Sprites/UI/icon_eye.png", new Vector2(-90, 0), new Vector2(90, 90))
+        var holder = UIKit.Box("HideUi", parent, new Vector2(390, TopY), new Vector2(280, 130)).SceneObject;
+        UIKit.Image("Eye", holder, "Sprites/UI/icon_eye.png", new Vector2(-90, 0), new Vector2(90, 90))
             .RaycastTarget = false;
-        var toggle = UiKit.WithClickSound(UiKit.Toggle("Switch", holder, new Vector2(55, 0)));
+        var toggle = UIKit.WithClickSound(UIKit.Toggle("Switch", holder, new Vector2(55, 0)));
         toggle.SetIsOnWithoutNotify(true);
         return toggle;
     }
@@ -95,10 +95,10 @@ public static class GunViewDesign
     /// <summary>An icon with its caption over an on/off switch.</summary>
     private static UIToggle ControlSwitch(string name, SceneObject parent, Vector2 position, string icon, string term)
     {
-        var holder = UiKit.Box(name, parent, position, new Vector2(320, 170)).SceneObject;
-        UiKit.Image("Icon", holder, icon, new Vector2(-100, 40), new Vector2(80, 80)).RaycastTarget = false;
-        UiKit.Label("Caption", holder, new Vector2(50, 40), new Vector2(200, 70), 40f, term, color: UiKit.Paper);
-        var toggle = UiKit.WithClickSound(UiKit.Toggle("Switch", holder, new Vector2(0, -45)));
+        var holder = UIKit.Box(name, parent, position, new Vector2(320, 170)).SceneObject;
+        UIKit.Image("Icon", holder, icon, new Vector2(-100, 40), new Vector2(80, 80)).RaycastTarget = false;
+        UIKit.Label("Caption", holder, new Vector2(50, 40), new Vector2(200, 70), 40f, term, color: UIKit.Paper);
+        var toggle = UIKit.WithClickSound(UIKit.Toggle("Switch", holder, new Vector2(0, -45)));
         toggle.SetIsOnWithoutNotify(false);
         return toggle;
     }
@@ -106,23 +106,23 @@ public static class GunViewDesign
     /// <summary>The timer's dropdown with its caption, and the clock it shows while counting down.</summary>
     private static TimerDropdown BuildTimer(SceneObject parent, Vector2 position)
     {
-        var holder = UiKit.Box("Timer", parent, position, new Vector2(320, 170)).SceneObject;
-        UiKit.Image("Icon", holder, "Sprites/UI/icon_timer.png", new Vector2(-100, 40), new Vector2(80, 80))
+        var holder = UIKit.Box("Timer", parent, position, new Vector2(320, 170)).SceneObject;
+        UIKit.Image("Icon", holder, "Sprites/UI/icon_timer.png", new Vector2(-100, 40), new Vector2(80, 80))
             .RaycastTarget = false;
-        UiKit.Label("Caption", holder, new Vector2(50, 40), new Vector2(200, 70), 40f, "key_timer", color: UiKit.Paper);
+        UIKit.Label("Caption", holder, new Vector2(50, 40), new Vector2(200, 70), 40f, "key_timer", color: UIKit.Paper);
 
-        var box = UiKit.Image("Dropdown", holder, "Sprites/UI/button_blue.png", new Vector2(0, -45), new Vector2(280, 90));
-        var caption = UiKit.Label("Label", box.SceneObject, Vector2.Zero, new Vector2(220, 70), 40f, color: UiKit.Paper);
-        var dropdown = UiKit.WithClickSound(box.SceneObject.AddComponent<UIDropdown>(d =>
+        var box = UIKit.Image("Dropdown", holder, "Sprites/UI/button_blue.png", new Vector2(0, -45), new Vector2(280, 90));
+        var caption = UIKit.Label("Label", box.SceneObject, Vector2.Zero, new Vector2(220, 70), 40f, color: UIKit.Paper);
+        var dropdown = UIKit.WithClickSound(box.SceneObject.AddComponent<UIDropdown>(d =>
         {
             d.CaptionLabel = caption;
             for (var i = 0; i < TimerTerms.Count; i++)
                 d.Options.Add(Localization.GetTranslation(TimerTerms[i]));
         }));
 
-        var clock = UiKit.Image("Clock", parent, "Sprites/UI/button_orange.png", ClockPosition,
+        var clock = UIKit.Image("Clock", parent, "Sprites/UI/button_orange.png", ClockPosition,
             new Vector2(340, 110)).SceneObject;
-        UiKit.Label("Time", clock, Vector2.Zero, new Vector2(280, 90), 72f, text: "00:00", color: UiKit.Paper);
+        UIKit.Label("Time", clock, Vector2.Zero, new Vector2(280, 90), 72f, text: "00:00", color: UIKit.Paper);
         clock.SetActive(false);
 
         return box.SceneObject.AddComponent<TimerDropdown>(t =>

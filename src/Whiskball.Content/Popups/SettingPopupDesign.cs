@@ -1,5 +1,5 @@
 using System.Numerics;
-using Whiskball.Content.Ui;
+using Whiskball.Content.UI;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
@@ -8,7 +8,7 @@ using Whiskball.Game.Settings;
 namespace Whiskball.Content.Popups;
 
 /// <summary>The settings popup: sound, vibration and flash switches, a language button and a close button.</summary>
-public static class SettingPopupBuilder
+public static class SettingPopupDesign
 {
     public static readonly Vector2 SoundTogglePosition = new(270, 260);
     public static readonly Vector2 VibrationTogglePosition = new(270, 90);
@@ -25,17 +25,17 @@ public static class SettingPopupBuilder
             p.HideOnBackButton = true;
             p.OverrideSorting = true;
         });
-        var panel = UiKit.PopupShell(obj, "key_settings_title");
-        UiKit.KeepAboveAdRoom(panel);
+        var panel = UIKit.PopupShell(obj, "key_settings_title");
+        UIKit.KeepAboveAdRoom(panel);
         var sound = Row(panel, "Sound", "Sprites/UI/icon_sound.png", "key_settings_sound", SoundTogglePosition);
         var vibration = Row(panel, "Vibration", "Sprites/UI/icon_vibrate.png", "key_settings_vibration", VibrationTogglePosition);
         var flash = Row(panel, "Flash", "Sprites/UI/icon_flash.png", "key_settings_flash", FlashTogglePosition);
 
-        var language = UiKit.WithClickSound(UiKit.Button("Language", panel, "Sprites/UI/button_blue.png",
+        var language = UIKit.WithClickSound(UIKit.Button("Language", panel, "Sprites/UI/button_blue.png",
             LanguageButtonPosition, captionTerm: "key_language"));
-        UiKit.Image("Icon", language.SceneObject, "Sprites/UI/icon_language.png", new Vector2(-300, 0));
-        var close = UiKit.WithClickSound(
-            UiKit.Button("Close", panel, "Sprites/UI/button_close.png", CloseButtonPosition));
+        UIKit.Image("Icon", language.SceneObject, "Sprites/UI/icon_language.png", new Vector2(-300, 0));
+        var close = UIKit.WithClickSound(
+            UIKit.Button("Close", panel, "Sprites/UI/button_close.png", CloseButtonPosition));
 
         var settings = obj.AddComponent<SettingPopup>(p =>
         {
@@ -51,9 +51,9 @@ public static class SettingPopupBuilder
     private static UIToggle Row(SceneObject panel, string name, string icon, string term, Vector2 togglePosition)
     {
         var y = togglePosition.Y;
-        UiKit.Image(name + " Icon", panel, icon, new Vector2(-320, y));
-        UiKit.Label(name + " Caption", panel, new Vector2(-40, y), new Vector2(340, 120), 54f, term,
+        UIKit.Image(name + " Icon", panel, icon, new Vector2(-320, y));
+        UIKit.Label(name + " Caption", panel, new Vector2(-40, y), new Vector2(340, 120), 54f, term,
             alignment: TextAlignment.Left);
-        return UiKit.WithClickSound(UiKit.Toggle(name + " Toggle", panel, togglePosition));
+        return UIKit.WithClickSound(UIKit.Toggle(name + " Toggle", panel, togglePosition));
     }
 }

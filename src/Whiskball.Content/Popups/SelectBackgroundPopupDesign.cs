@@ -1,6 +1,6 @@
 using System.Numerics;
 using Whiskball.Content.Templates;
-using Whiskball.Content.Ui;
+using Whiskball.Content.UI;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
@@ -12,7 +12,7 @@ namespace Whiskball.Content.Popups;
 /// The background picker popup: a scrolling grid of the backgrounds under a title, and a close button. It
 /// keeps to the upper part of the screen: its MREC takes the middle.
 /// </summary>
-public static class SelectBackgroundPopupBuilder
+public static class SelectBackgroundPopupDesign
 {
     public static readonly Vector2 PanelSize = new(900, 680);
 
@@ -36,14 +36,14 @@ public static class SelectBackgroundPopupBuilder
             p.HideOnBackButton = true;
             p.OverrideSorting = true;
         });
-        var panel = UiKit.PopupShell(obj, "key_choose_background", PanelSize);
+        var panel = UIKit.PopupShell(obj, "key_choose_background", PanelSize);
         RectTransform.Of(panel).AnchoredPosition = PanelPosition;
-        var grid = UiKit.Box("Grid", panel, GridPosition, GridSize).SceneObject.AddComponent<RecyclingListView>(l =>
+        var grid = UIKit.Box("Grid", panel, GridPosition, GridSize).SceneObject.AddComponent<RecyclingListView>(l =>
         {
             l.PaddingTop = 10f;
             l.PaddingBottom = 10f;
         });
-        var close = UiKit.WithClickSound(UiKit.Button("Close", panel, "Sprites/UI/button_close.png", CloseButtonPosition));
+        var close = UIKit.WithClickSound(UIKit.Button("Close", panel, "Sprites/UI/button_close.png", CloseButtonPosition));
         obj.AddComponent<BackGroundSelectUIPopop>(p =>
         {
             p.closeButton = close;

@@ -2,14 +2,14 @@ using System.Numerics;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 
-namespace Whiskball.Content.Ui;
+namespace Whiskball.Content.UI;
 
 /// <summary>
 /// Builders of the game's UI in one look: canvases, panels, buttons, labels, images and toggles, sized in
 /// canvas units of the 1080 x 1920 design. Positions are the centre's offset from the parent's centre,
 /// y upwards.
 /// </summary>
-public static partial class UiKit
+public static partial class UIKit
 {
     public static readonly Color Ink = Color.FromHex("#3b2f4a");
     public static readonly Color Paper = Color.White;
@@ -19,7 +19,7 @@ public static partial class UiKit
     /// <summary>A root canvas filling the screen.</summary>
     public static Canvas Canvas(string name, int sortingOrder, SceneObject? parent = null)
     {
-        var rect = UiObjects.Create(name, parent);
+        var rect = UIObjects.Create(name, parent);
         return rect.SceneObject.AddComponent<Canvas>(c => c.SortingOrder = sortingOrder);
     }
 
@@ -35,7 +35,7 @@ public static partial class UiKit
     /// <summary>An empty rectangle.</summary>
     public static RectTransform Box(string name, SceneObject parent, Vector2 position, Vector2 size)
     {
-        var rect = UiObjects.Create(name, parent);
+        var rect = UIObjects.Create(name, parent);
         rect.AnchoredPosition = position;
         rect.SizeDelta = size;
         return rect;
@@ -44,7 +44,7 @@ public static partial class UiKit
     /// <summary>A rectangle stretched over its parent.</summary>
     public static RectTransform Fill(string name, SceneObject parent)
     {
-        var rect = UiObjects.Create(name, parent);
+        var rect = UIObjects.Create(name, parent);
         rect.StretchToParent();
         return rect;
     }

@@ -10,7 +10,7 @@ namespace Whiskball.Bench;
 /// a pulsing tween. Reports the median time of a layout pass plus a pointer hit test, the median whole
 /// frame, and the bytes allocated per frame (expected: none).
 /// </summary>
-public static class UiBench
+public static class UIBench
 {
     private const int WarmUpFrames = 300;
     private const int MeasuredFrames = 2000;
@@ -49,8 +49,8 @@ public static class UiBench
             var t0 = Stopwatch.GetTimestamp();
             Frame.Tick(1f / 60f);
             var t1 = Stopwatch.GetTimestamp();
-            UiRoot.UpdateLayout();
-            if (UiRoot.HitTest(probe) is not null)
+            UIRoot.UpdateLayout();
+            if (UIRoot.HitTest(probe) is not null)
                 hits++;
             var t2 = Stopwatch.GetTimestamp();
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
@@ -59,16 +59,16 @@ public static class UiBench
         }
 
         Console.WriteLine(
-            $"UI bench: {UiRoot.DrawList.Length} graphics drawn, {MeasuredFrames} frames; " +
+            $"UI bench: {UIRoot.DrawList.Length} graphics drawn, {MeasuredFrames} frames; " +
             $"layout + hit test median {FrameMeter.Median(layout):F1} us; whole frame median {FrameMeter.Median(frames):F1} us; " +
             $"allocated {allocated / (double)MeasuredFrames:F1} bytes per frame ({hits} hits)");
     }
 
     private static SceneObject BuildScreen()
     {
-        var canvasRect = UiObjects.Create("Screen Canvas");
+        var canvasRect = UIObjects.Create("Screen Canvas");
         canvasRect.SceneObject.AddComponent<Canvas>();
-        var viewRect = UiObjects.Create("View", canvasRect.SceneObject);
+        var viewRect = UIObjects.Create("View", canvasRect.SceneObject);
         viewRect.StretchToParent();
         viewRect.SceneObject.AddComponent<UIImage>(i => i.Color = new Color(0.1f, 0.1f, 0.2f));
         viewRect.SceneObject.AddComponent<UIView>();
@@ -96,7 +96,7 @@ public static class UiBench
                 var tile = Box($"Tile {t}", row, -320 + 320 * t, 0, 300, 70);
                 tile.SceneObject.AddComponent<UIImage>();
                 tile.SceneObject.AddComponent<UIButton>();
-                var label = UiObjects.Create("Name", tile.SceneObject);
+                var label = UIObjects.Create("Name", tile.SceneObject);
                 label.StretchToParent();
                 label.SceneObject.AddComponent<UILabel>(l => l.Text = "Sound");
             }
@@ -127,7 +127,7 @@ public static class UiBench
 
     private static RectTransform Box(string name, SceneObject parent, float x, float y, float w, float h)
     {
-        var rect = UiObjects.Create(name, parent);
+        var rect = UIObjects.Create(name, parent);
         rect.AnchoredPosition = new Vector2(x, y);
         rect.SizeDelta = new Vector2(w, h);
         return rect;
@@ -137,7 +137,7 @@ public static class UiBench
     {
         var rect = Box(name, parent, x, y, 150, 100);
         rect.SceneObject.AddComponent<UIImage>();
-        var label = UiObjects.Create("Label", rect.SceneObject);
+        var label = UIObjects.Create("Label", rect.SceneObject);
         label.StretchToParent();
         label.SceneObject.AddComponent<UILabel>(l => l.Text = text);
         return rect.SceneObject.AddComponent<UIButton>();

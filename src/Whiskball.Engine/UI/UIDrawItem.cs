@@ -1,16 +1,16 @@
 namespace Whiskball.Engine.UI;
 
 /// <summary>
-/// One graphic to draw, in draw order: <c>foreach (ref readonly var item in UiRoot.DrawList)</c>, then by the
+/// One graphic to draw, in draw order: <c>foreach (ref readonly var item in UIRoot.DrawList)</c>, then by the
 /// graphic's type draw a sprite or flat colour (<see cref="UIImage"/>), a texture (<see cref="UIRawImage"/>) or
 /// a text (<see cref="UILabel"/>) into the rectangle at <see cref="RectTransform.ScreenPivot"/> with size
 /// <see cref="RectTransform.ScreenSize"/>, origin <see cref="RectTransform.ScreenOrigin"/> and rotation
 /// <see cref="RectTransform.ScreenRotation"/>, inside <see cref="RectTransform.Clip"/> when it is clipped. Geometry is on <see cref="Rect"/> (screen pixels, top-left origin);
 /// the colour's own alpha is the graphic's, to be multiplied by <see cref="Alpha"/>.
 /// </summary>
-public readonly struct UiDrawItem
+public readonly struct UIDrawItem
 {
-    internal UiDrawItem(Graphic graphic, float alpha, int sortingOrder)
+    internal UIDrawItem(Graphic graphic, float alpha, int sortingOrder)
     {
         Graphic = graphic;
         Alpha = alpha;

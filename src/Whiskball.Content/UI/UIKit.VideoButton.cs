@@ -2,9 +2,9 @@ using System.Numerics;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 
-namespace Whiskball.Content.Ui;
+namespace Whiskball.Content.UI;
 
-public static partial class UiKit
+public static partial class UIKit
 {
     public const string VideoButtonSprite = "Sprites/UI/button_video.png";
 

@@ -6,12 +6,12 @@ namespace Whiskball.Engine.UI;
 /// A multicast callback: actions run in the order they were added. Actions added or removed while it runs
 /// take effect from the next run; an action that throws is logged and the others still run.
 /// </summary>
-public abstract class UiCallbacks<TAction>
+public abstract class UICallbacks<TAction>
     where TAction : Delegate
 {
     private readonly List<TAction> _actions = new();
 
-    private protected UiCallbacks()
+    private protected UICallbacks()
     {
     }
 
@@ -65,14 +65,14 @@ public abstract class UiCallbacks<TAction>
     }
 }
 
-/// <summary>A multicast callback without arguments; see <see cref="UiCallbacks{TAction}"/>.</summary>
-public sealed class UiEvent : UiCallbacks<Action>
+/// <summary>A multicast callback without arguments; see <see cref="UICallbacks{TAction}"/>.</summary>
+public sealed class UIEvent : UICallbacks<Action>
 {
     public void Invoke() => InvokeEach(0, static (action, _) => action());
 }
 
-/// <summary>A multicast callback with one argument; see <see cref="UiCallbacks{TAction}"/>.</summary>
-public sealed class UiEvent<T> : UiCallbacks<Action<T>>
+/// <summary>A multicast callback with one argument; see <see cref="UICallbacks{TAction}"/>.</summary>
+public sealed class UIEvent<T> : UICallbacks<Action<T>>
 {
     public void Invoke(T value) => InvokeEach(value, static (action, v) => action(v));
 }

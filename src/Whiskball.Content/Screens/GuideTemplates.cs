@@ -1,10 +1,10 @@
 using System.Numerics;
-using Whiskball.Content.Ui;
+using Whiskball.Content.UI;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
 
-namespace Whiskball.Content.Views;
+namespace Whiskball.Content.Screens;
 
 /// <summary>
 /// The sound player's two guides: the hand that shows the first sound ever where to tap, spawned on its own
@@ -32,7 +32,7 @@ public static class GuideTemplates
     {
         RectTransform.Of(obj);
         obj.AddComponent<Canvas>(c => c.SortingOrder = HandSortingOrder);
-        var hand = UiKit.Image("Hand", obj, "Sprites/UI/hand.png", HandPosition, new Vector2(220, 220));
+        var hand = UIKit.Image("Hand", obj, "Sprites/UI/hand.png", HandPosition, new Vector2(220, 220));
         hand.RaycastTarget = false;
     }
 
@@ -43,9 +43,9 @@ public static class GuideTemplates
         rect.SizeDelta = new Vector2(800, 120);
         obj.AddComponent<UIImage>(i =>
         {
-            i.Color = UiKit.Dim;
+            i.Color = UIKit.Dim;
             i.RaycastTarget = false;
         });
-        UiKit.Label("Text", obj, Vector2.Zero, new Vector2(760, 100), 50f, TapTerm, color: UiKit.Paper).RaycastTarget = false;
+        UIKit.Label("Text", obj, Vector2.Zero, new Vector2(760, 100), 50f, TapTerm, color: UIKit.Paper).RaycastTarget = false;
     }
 }

@@ -3,9 +3,9 @@ using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Services;
 
-namespace Whiskball.Content.Ui;
+namespace Whiskball.Content.UI;
 
-public static partial class UiKit
+public static partial class UIKit
 {
     public static readonly string[] HouseAdPictures = ["Sprites/HouseAds/bubble_paws.png", "Sprites/HouseAds/rocket_pup.png"];
 

@@ -1,11 +1,11 @@
 namespace Whiskball.Engine.UI;
 
 /// <summary>The views and popups with a running animation or a delayed request, stepped once per frame.</summary>
-internal static class UiTransitions
+internal static class UITransitions
 {
     private static readonly List<UIContainer> Active = new();
 
-    static UiTransitions() => EngineRuntime.Resetting += static () => Active.Clear();
+    static UITransitions() => EngineRuntime.Resetting += static () => Active.Clear();
 
     public static int Count => Active.Count;
 
