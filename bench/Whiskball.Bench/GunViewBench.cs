@@ -1,7 +1,6 @@
-using Whiskball.Content;
+using Whiskball.Content.Screens;
 using Whiskball.Content.Templates;
 using Whiskball.Content.UI;
-using Whiskball.Content.Screens;
 using Whiskball.Engine;
 using Whiskball.Game.Catalogue;
 using Whiskball.Game.Player;

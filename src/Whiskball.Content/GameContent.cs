@@ -1,7 +1,7 @@
 using Whiskball.Content.Popups;
 using Whiskball.Content.Scenes;
-using Whiskball.Content.Templates;
 using Whiskball.Content.Screens;
+using Whiskball.Content.Templates;
 
 namespace Whiskball.Content;
 

@@ -1,4 +1,3 @@
-using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Bridge;
 using Whiskball.Game.Core;

@@ -1,5 +1,3 @@
-using Whiskball.Engine;
-
 namespace Whiskball.Engine.Tests.Input;
 
 public class BackKeyTests

@@ -6,7 +6,8 @@ namespace Whiskball.Engine.Tests.Phone;
 public sealed class CameraListTests : IDisposable
 {
     private readonly DataFolder _data = new();
-    private readonly HeadlessHost _host = new();
+
+    public CameraListTests() => _ = new HeadlessHost();
 
     public void Dispose() => _data.Dispose();
 

@@ -14,10 +14,13 @@ public class JavaClassTests
         }
     }
 
-    private readonly HeadlessHost _host = new();
     private readonly Echo _echo = new();
 
-    public JavaClassTests() => JavaClasses.Install("com.example.Echo", _echo);
+    public JavaClassTests()
+    {
+        _ = new HeadlessHost();
+        JavaClasses.Install("com.example.Echo", _echo);
+    }
 
     [Fact]
     public void A_class_that_is_not_installed_is_not_found()

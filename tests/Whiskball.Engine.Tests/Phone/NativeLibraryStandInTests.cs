@@ -10,12 +10,15 @@ public sealed class NativeLibraryStandInTests : IDisposable
     {
         public readonly List<(string Method, string Arg)> Got = new();
 
+        // Reached by name, as the native library's messages reach the game's receiver.
+#pragma warning disable IDE0051
         private void OnShowInterAds(string code) => Got.Add(("OnShowInterAds", code));
         private void OnVideoRewardedWithCode(string code) => Got.Add(("OnVideoRewardedWithCode", code));
         private void OnNetworkLost(string data) => Got.Add(("OnNetworkLost", data));
         private void OnNetworkAvailable(string data) => Got.Add(("OnNetworkAvailable", data));
         private void OnCameraPermissionGranted(string data) => Got.Add(("OnCameraPermissionGranted", data));
         private void OnCameraPermissionDenied(string sym) => Got.Add(("OnCameraPermissionDenied", sym));
+#pragma warning restore IDE0051
     }
 
     private const float Dt = 1f / 60f;

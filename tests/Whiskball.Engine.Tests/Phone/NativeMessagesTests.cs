@@ -13,7 +13,9 @@ public class NativeMessagesTests
             ThreadId = Environment.CurrentManagedThreadId;
         }
 
+#pragma warning disable IDE0051 // reached by name only
         private void OnPrivate(string text) => Got.Add("private " + text);
+#pragma warning restore IDE0051
 
         public void OnThrow(string text) => throw new InvalidOperationException("boom " + text);
 

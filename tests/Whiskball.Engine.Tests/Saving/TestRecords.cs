@@ -82,7 +82,7 @@ public sealed class DerivedRecord : BaseRecord
     public int second;
 }
 
-#pragma warning disable CS0618, CS0169, CS0649 // members that exist only to show they are not saved
+#pragma warning disable CS0618, CS0169, CS0649, IDE1006 // members that exist only to show they are not saved
 public sealed class SkippedMembers
 {
     public const int Constant = 1;
@@ -96,4 +96,4 @@ public sealed class SkippedMembers
 
     public int Hidden { get => hidden; set => hidden = value; }
 }
-#pragma warning restore CS0618, CS0169, CS0649
+#pragma warning restore CS0618, CS0169, CS0649, IDE1006

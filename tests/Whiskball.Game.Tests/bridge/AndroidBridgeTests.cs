@@ -5,8 +5,13 @@ namespace Whiskball.Game.Tests.Bridge;
 
 public class AndroidBridgeTests
 {
-    private readonly HeadlessHost _host = new();
-    private readonly RecordingJavaClass _java = RecordingJavaClass.Install();
+    private readonly RecordingJavaClass _java;
+
+    public AndroidBridgeTests()
+    {
+        _ = new HeadlessHost();
+        _java = RecordingJavaClass.Install();
+    }
 
     private static readonly Dictionary<string, string> NoData = new();
 

@@ -10,11 +10,12 @@ public sealed class LoadingSceneControllerTests : IDisposable
 {
     private const float Dt = 1f / 60f;
     private readonly HeadlessHost _host = new();
-    private readonly RecordingJavaClass _java = RecordingJavaClass.Install();
     private RoutineScheduler? _timing;
     private UIView _firstView = null!;
     private UIView _selectMode = null!;
     private UIProgressBar _bar = null!;
+
+    public LoadingSceneControllerTests() => RecordingJavaClass.Install();
 
     public void Dispose() => DLog.enableLogInfo = DLog.enableLogWarning = DLog.enableLogError = true;
 

@@ -143,7 +143,7 @@ public sealed class ScreenFitTests
     }
 
     [Fact]
-    public void dp2px_sets_the_height_from_points_and_density_and_keeps_the_width()
+    public void Dp2px_sets_the_height_from_points_and_density_and_keeps_the_width()
     {
         _ = new HeadlessHost();
         var rect = UIObjects.Create("Bar");

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Whiskball.Content.Scenes;
 using Whiskball.Engine;
-using Whiskball.Engine.UI;
-using Whiskball.Game.Minigame;
 
 namespace Whiskball.Game.Tests.Minigame;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Whiskball.Engine;
-using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
 using Whiskball.Game.UI;
 

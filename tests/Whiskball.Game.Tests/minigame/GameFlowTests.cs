@@ -2,7 +2,6 @@ using System.Numerics;
 using Scipts.Whiskball;
 using Whiskball.Content.Scenes;
 using Whiskball.Engine;
-using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
 using Whiskball.Game.UI;
 

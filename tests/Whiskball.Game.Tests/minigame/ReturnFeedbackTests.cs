@@ -1,5 +1,4 @@
 using System.Numerics;
-using R3;
 using Whiskball.Content.Scenes;
 using Whiskball.Engine;
 using Whiskball.Game.Settings;

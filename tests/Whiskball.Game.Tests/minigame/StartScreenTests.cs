@@ -1,7 +1,6 @@
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
-using Whiskball.Game.Minigame;
 using Whiskball.Game.UI;
 
 namespace Whiskball.Game.Tests.Minigame;

@@ -1,4 +1,3 @@
-using Whiskball.Content.Screens;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Catalogue;

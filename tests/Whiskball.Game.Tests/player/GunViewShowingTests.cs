@@ -3,7 +3,6 @@ using Whiskball.Engine.UI;
 using Whiskball.Game.Catalogue;
 using Whiskball.Game.Core;
 using Whiskball.Game.Player;
-using Whiskball.Game.Services;
 using Whiskball.Game.UI;
 
 namespace Whiskball.Game.Tests.Player;

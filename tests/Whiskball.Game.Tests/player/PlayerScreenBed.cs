@@ -1,8 +1,8 @@
 using R3;
 using Whiskball.Content.Popups;
+using Whiskball.Content.Screens;
 using Whiskball.Content.Templates;
 using Whiskball.Content.UI;
-using Whiskball.Content.Screens;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Catalogue;

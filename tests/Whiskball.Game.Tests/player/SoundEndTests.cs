@@ -1,6 +1,5 @@
 using Whiskball.Engine;
 using Whiskball.Game.Catalogue;
-using Whiskball.Game.Core;
 using Whiskball.Game.Player;
 
 namespace Whiskball.Game.Tests.Player;

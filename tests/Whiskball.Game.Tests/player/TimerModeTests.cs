@@ -1,9 +1,7 @@
 using System.Numerics;
 using Whiskball.Content.Screens;
-using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Catalogue;
-using Whiskball.Game.Player;
 
 namespace Whiskball.Game.Tests.Player;
 

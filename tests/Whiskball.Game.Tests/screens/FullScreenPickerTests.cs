@@ -1,6 +1,5 @@
 using Whiskball.Content.Templates;
 using Whiskball.Content.UI;
-using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
 using Whiskball.Game.Screens;

@@ -7,12 +7,13 @@ namespace Whiskball.Game.Tests.Services;
 
 public sealed class AnalyticHelperTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
-    private readonly RecordingJavaClass _java = RecordingJavaClass.Install();
+    private readonly RecordingJavaClass _java;
     private readonly AnalyticHelper _analytics;
 
     public AnalyticHelperTests()
     {
+        _ = new HeadlessHost();
+        _java = RecordingJavaClass.Install();
         _ = GameSingleton.Instance;
         _java.Calls.Clear();
         _analytics = ServiceLocator.Instance.Resolve<AnalyticHelper>();

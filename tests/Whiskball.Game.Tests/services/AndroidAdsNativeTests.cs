@@ -5,11 +5,16 @@ namespace Whiskball.Game.Tests.Services;
 
 public sealed class AndroidAdsNativeTests
 {
-    private readonly HeadlessHost _host = new();
     private readonly List<string> _unitIds = new();
     private readonly FakeLoader _loader = new();
-    private readonly AndroidAdsNative _native = new("unit-7");
+    private readonly AndroidAdsNative _native;
     private int _loadedCalls;
+
+    public AndroidAdsNativeTests()
+    {
+        _ = new HeadlessHost();
+        _native = new("unit-7");
+    }
 
     private void InstallSdk() =>
         NativeAdSdk.LoaderFactory = id =>

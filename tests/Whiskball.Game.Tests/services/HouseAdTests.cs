@@ -14,12 +14,12 @@ public sealed class HouseAdTests : IDisposable
     private const string SecondPicture = "Sprites/HouseAds/rocket_pup.png";
 
     private readonly HeadlessHost _host = new();
-    private readonly RecordingJavaClass _java = RecordingJavaClass.Install();
     private readonly List<Uri> _opened = new();
     private readonly SceneObject _grid;
 
     public HouseAdTests()
     {
+        RecordingJavaClass.Install();
         _ = GameSingleton.Instance;
         UrlOpener.Handler = _opened.Add;
         _grid = UIKit.Canvas("Grid", 0).SceneObject;

@@ -133,7 +133,7 @@ internal sealed class PolygonShape : Shape
     }
 }
 
-/// <summary>An open line of points drawn with a round pen of radius <paramref name="r"/>.</summary>
+/// <summary>An open line of points drawn with a round pen.</summary>
 internal sealed class PolylineShape : Shape
 {
     private readonly Vector2[] _points;
