@@ -48,7 +48,7 @@ public static class GunViewDesign
         var soundName = UIKit.Label("SoundName", header.SceneObject, Vector2.Zero, new Vector2(520, 100), 56f, term: "",
             color: UIKit.Paper);
 
-        var hideUi = BuildHideUiSwitch(obj);
+        var hideUi = BuildHideUISwitch(obj);
 
         var allGameUi = UIKit.Box("Controls", obj, Vector2.Zero, Vector2.Zero).SceneObject;
         UIKit.Image("ControlsPlate", allGameUi, null, new Vector2(0, ControlsY), new Vector2(1060, 180), UIKit.Dim);
@@ -82,7 +82,7 @@ public static class GunViewDesign
     }
 
     /// <summary>Top right: on shows the controls, off hides them; it stays itself.</summary>
-    private static UIToggle BuildHideUiSwitch(SceneObject parent)
+    private static UIToggle BuildHideUISwitch(SceneObject parent)
     {
         var holder = UIKit.Box("HideUi", parent, new Vector2(390, TopY), new Vector2(280, 130)).SceneObject;
         UIKit.Image("Eye", holder, "Sprites/UI/icon_eye.png", new Vector2(-90, 0), new Vector2(90, 90))

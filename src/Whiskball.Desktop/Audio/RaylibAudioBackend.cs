@@ -66,8 +66,6 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             Raylib.SetSoundVolume(sound, volume);
     }
 
-    public bool IsPlaying(int voice) => _voices.TryGetValue(voice, out var sound) && Raylib.IsSoundPlaying(sound);
-
     public void ReleaseVoice(int voice)
     {
         if (_voices.Remove(voice, out var sound))

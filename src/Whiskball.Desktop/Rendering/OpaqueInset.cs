@@ -3,9 +3,9 @@ using System.Buffers;
 namespace Whiskball.Desktop.Rendering;
 
 /// <summary>
-/// How far in from its edges a picture is opaque all over: the largest inset d for which every pixel of the
-/// rectangle from (d, d) to (width - d, height - d) has full alpha. A panel with rounded corners is opaque
-/// inside a small inset; what it covers there need not be drawn.
+/// How far in from its edges a picture is opaque all over: the smallest inset d (the largest rectangle) for
+/// which every pixel of the rectangle from (d, d) to (width - d, height - d) has full alpha. A panel with
+/// rounded corners is opaque inside a small inset; what it covers there need not be drawn.
 /// </summary>
 public static class OpaqueInset
 {

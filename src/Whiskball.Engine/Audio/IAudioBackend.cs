@@ -22,8 +22,5 @@ public interface IAudioBackend
     /// <summary>0 (silent) to 1 (full).</summary>
     void SetVolume(int voice, float volume);
 
-    /// <summary>Whether the device is still sounding the voice (the engine's own clock decides playback).</summary>
-    bool IsPlaying(int voice);
-
     void ReleaseVoice(int voice);
 }

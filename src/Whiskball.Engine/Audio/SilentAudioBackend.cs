@@ -31,8 +31,6 @@ public sealed class SilentAudioBackend : IAudioBackend
     {
     }
 
-    public bool IsPlaying(int voice) => false;
-
     public void ReleaseVoice(int voice)
     {
     }

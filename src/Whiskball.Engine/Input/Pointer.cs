@@ -28,7 +28,10 @@ public static class Pointer
 
     private static float _fedWheel;
 
-    /// <summary>Handlers of pointer edges (the UI's event system); run in the input step of the frame.</summary>
+    /// <summary>
+    /// Runs once a frame in the input step, once this frame's pointer state is set and before the UI's
+    /// events (which read the pointer themselves), whether or not the pointer moved or changed.
+    /// </summary>
     public static event Action? Dispatching;
 
     public static void Feed(Vector2 position, bool held, float wheel = 0f)

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Whiskball.Engine.UI;
 
 /// <summary>Receives pointer drags (a list view's scrolling). Movements are in screen pixels, y up.</summary>
-internal interface IUiDragTarget
+internal interface IUIDragTarget
 {
     void BeginDrag();
 
@@ -13,7 +13,7 @@ internal interface IUiDragTarget
 }
 
 /// <summary>Receives mouse-wheel steps (positive away from the user).</summary>
-internal interface IUiScrollTarget
+internal interface IUIScrollTarget
 {
     void Scroll(float steps);
 }
@@ -30,7 +30,7 @@ public static class UIEvents
     public const float DragThreshold = 10f;
 
     private static UISelectable? _pressed;
-    private static IUiDragTarget? _dragTarget;
+    private static IUIDragTarget? _dragTarget;
     private static bool _dragging;
     private static Vector2 _downPosition;
     private static Vector2 _lastPosition;
@@ -53,14 +53,14 @@ public static class UIEvents
         if (Pointer.WentUp)
             Release(position);
         if (Pointer.Wheel != 0f)
-            FindUp<IUiScrollTarget>(UIRoot.HitTest(position))?.Scroll(Pointer.Wheel);
+            FindUp<IUIScrollTarget>(UIRoot.HitTest(position))?.Scroll(Pointer.Wheel);
     }
 
     private static void Press(Vector2 position)
     {
         var hit = UIRoot.HitTest(position);
         _pressed = FindUp<UISelectable>(hit);
-        _dragTarget = FindUp<IUiDragTarget>(hit);
+        _dragTarget = FindUp<IUIDragTarget>(hit);
         _dragging = false;
         _downPosition = _lastPosition = position;
         if (UIInputField.Focused is { } focused && focused != _pressed)

@@ -34,7 +34,7 @@ public sealed class BallController : Component
     private static readonly Vector3 NearScale = new(3f, 3f, 3f);
     private static readonly Vector3 FarScale = Vector3.One;
 
-    // Editor-set.
+    // Set by WhiskballScene.
     internal Vector3 posCat;
     internal Vector3 posBegin;
     internal ParabolProjectile parabolProjectile = null!;

@@ -9,7 +9,7 @@ public sealed class CatController : Component
     public const float SwingAngle = 5f;
     public const float SwingHalfTime = 0.1f;
 
-    // Editor-set: the racket's pivot (its bottom centre) and the cat's picture.
+    // Set by WhiskballScene: the racket's pivot (its bottom centre) and the cat's picture.
     internal SceneObject _transformVot = null!;
     internal SpriteRenderer visual = null!;
 

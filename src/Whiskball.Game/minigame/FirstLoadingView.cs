@@ -23,7 +23,7 @@ public sealed class FirstLoadingView : Component
     /// <summary>The bar stops short of full until the loading is over.</summary>
     public const float MaxLoadingProgress = 0.9f;
 
-    // Editor-set.
+    // Set by WhiskballScene, which gives the start screen no loading bar.
     internal UIProgressBar? loadingProgressor;
     internal List<ModeConfig> _modeConfigs = [];
     internal UIButton _previewBtn = null!;

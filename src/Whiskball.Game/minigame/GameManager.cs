@@ -34,7 +34,7 @@ public sealed class GameManager : Component
         return view.GetSprite(view.CurrentIndex);
     }
 
-    // Editor-set.
+    // Set by WhiskballScene.
     internal UILabel _pointText = null!;
     internal BallController ballController = null!;
     internal CatController _catController = null!;

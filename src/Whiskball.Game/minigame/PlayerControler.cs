@@ -14,7 +14,7 @@ public sealed class PlayerControler : Component
 
     private const float RadiansToDegrees = 57.29578f;
 
-    // Editor-set.
+    // Set by WhiskballScene.
     internal Vector2 posBegin;
     internal SpriteRenderer visual = null!;
     internal float moveSpeedPlayer;

@@ -11,7 +11,7 @@ public sealed class RevivePopup : Component
     /// <summary>The rewarded video that pays for a revive.</summary>
     public static readonly int REVIVE_ADS_REQUEST_CODE = GameConstants.UNLOCK_GUN_ADS_REQUEST_CODE + 10;
 
-    // Editor-set.
+    // Set by RevivePopupDesign.
     internal UIButton? _viewAdsBtn;
     internal UIButton? _nothankBtn;
 

@@ -6,7 +6,7 @@ namespace Whiskball.Game.Player;
 /// <summary>A popup over the broken-screen effect with only a close button.</summary>
 public sealed class BrokenScreenPopup : Component
 {
-    // Editor-set.
+    // Set by BrokenScreenPopupDesign.
     internal UIButton? closeButton;
 
     private UIPopup? popupRef;

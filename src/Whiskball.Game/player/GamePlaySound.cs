@@ -10,7 +10,7 @@ public sealed class GamePlaySound : Component
 {
     private static GamePlaySound? _instance;
 
-    // Editor-set.
+    // Set by SoundObjectTemplate.
     internal AudioSource audioSource = null!;
 
     /// <summary>Set in the scene for trying a clip out; the game never reads it.</summary>

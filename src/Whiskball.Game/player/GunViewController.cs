@@ -31,36 +31,36 @@ public sealed partial class GunViewController : Component
     private static readonly Color ShowLogColor = Color.Green;
     private static readonly Color DisableLogColor = Color.Red;
 
-    /// <summary>Set in the editor: the controls the hide-UI toggle hides.</summary>
+    /// <summary>Set by GunViewDesign: the controls the hide-UI toggle hides.</summary>
     public SceneObject? allGameUi;
 
-    /// <summary>Set in the editor: a second group hidden and shown with <see cref="allGameUi"/>.</summary>
+    /// <summary>Set by GunViewDesign: a second group hidden and shown with <see cref="allGameUi"/>.</summary>
     public SceneObject? bulletUi;
 
     public UIButton? backButton;
 
-    /// <summary>Set in the editor: the tap area that plays the sound.</summary>
+    /// <summary>Set by GunViewDesign: the tap area that plays the sound.</summary>
     public UIButton? fireAera;
 
-    /// <summary>Set in the editor: on shows the controls, off hides them.</summary>
+    /// <summary>Set by GunViewDesign: on shows the controls, off hides them.</summary>
     public UIToggle? hideUiButton;
 
     public TimerDropdown? _timerDropdown;
 
     public UIToggle? showCamToggle;
 
-    /// <summary>Set in the editor: the camera-preview surface.</summary>
+    /// <summary>Set by GunViewDesign: the camera-preview surface.</summary>
     public UIRawImage? _rawImage;
 
-    /// <summary>Set in the editor: the sound's name, with a localisation term component.</summary>
+    /// <summary>Set by GunViewDesign: the sound's name, with a localisation term component.</summary>
     public UILabel? soundName;
 
-    /// <summary>Set in the editor: a note shown only for ASMR sounds.</summary>
+    /// <summary>Set by GunViewDesign: a note shown only for ASMR sounds.</summary>
     public UILabel? notiText;
 
     public UIToggle? loopButton;
 
-    /// <summary>Set in the editor: the parent of the cross-promotion corner.</summary>
+    /// <summary>Set by GunViewDesign: the parent of the cross-promotion corner.</summary>
     public SceneObject? adFlTransform;
 
     private AdFlyView? _adFlyInstance;

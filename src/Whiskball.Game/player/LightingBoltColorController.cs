@@ -5,7 +5,7 @@ namespace Whiskball.Game.Player;
 /// <summary>Tints a lightning effect's glow.</summary>
 public sealed class LightingBoltColorController : Component, IColorController
 {
-    // Editor-set.
+    // Set by EffectTemplates.
     internal LightningBolt? _lightningBoltScript;
 
     public void SetColor(Color color)

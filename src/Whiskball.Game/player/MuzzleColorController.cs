@@ -6,7 +6,7 @@ namespace Scipts.Guns;
 /// <summary>Tints a muzzle effect: every one of its particle systems starts its particles in the colour.</summary>
 public sealed class MuzzleColorController : Component, IColorController
 {
-    // Editor-set.
+    // Set by EffectTemplates.
     internal ParticleSystem[] _particleSystems = [];
 
     public void SetColor(Color color)

@@ -24,7 +24,7 @@ public sealed class SoundController : Component
 
     private bool _isPlay;
 
-    // Editor-set.
+    // Set by SoundObjectTemplate.
     internal SkeletonAnimation skeletonSoundWave = null!;
     internal string speakAnimationName = SkeletonAnimation.Speak;
     internal string idleAnimationName = SkeletonAnimation.Idle;

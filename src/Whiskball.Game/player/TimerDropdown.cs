@@ -19,16 +19,16 @@ public sealed class TimerDropdown : Component
 
     public const float PulseHalfPeriod = 0.24f;
 
-    /// <summary>Set in the editor: the options; option 0 means no timer.</summary>
+    /// <summary>Set by GunViewDesign: the options; option 0 means no timer.</summary>
     public UIDropdown? mP_Dropdown;
 
-    /// <summary>Set in the editor: the countdown clock.</summary>
+    /// <summary>Set by GunViewDesign: the countdown clock.</summary>
     public UILabel? text;
 
-    /// <summary>Set in the editor: the clock's holder, shown exactly while a countdown runs.</summary>
+    /// <summary>Set by GunViewDesign: the clock's holder, shown exactly while a countdown runs.</summary>
     public SceneObject? showTimerTextObj;
 
-    /// <summary>Set in the editor: seconds per option, entry k for option k (entry 0 is never read).</summary>
+    /// <summary>Set by GunViewDesign: seconds per option, entry k for option k (entry 0 is never read).</summary>
     public List<int> listTimer = new();
 
     private Action? actionOnTimeUp;
@@ -107,7 +107,7 @@ public sealed class TimerDropdown : Component
         }
         if (option >= 1)
         {
-            // An option the editor gave no seconds would count down nothing; it is taken as no timer.
+            // An option given no seconds would count down nothing; it is taken as no timer.
             DLog.LogError($"TimerDropdown: option {option} has no seconds in listTimer; the timer stays off.");
             dropdown.SetValueWithoutNotify(0);
         }

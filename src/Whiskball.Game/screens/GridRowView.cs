@@ -10,7 +10,7 @@ public abstract class GridRowView<TTile, TEntry> : ListViewRow, IGridRow<TEntry>
     where TTile : class, IGridTile<TEntry>
     where TEntry : class
 {
-    /// <summary>Set in the editor: the row's tiles, left to right.</summary>
+    /// <summary>Set by the grid's design (CategoryGridScreen, SoundGridScreen): the row's tiles, left to right.</summary>
     public TTile?[] rowViews = [];
 
     public void SetData(int startingIndex, SmallList<TEntry>? data)

@@ -18,7 +18,7 @@ public sealed class GunRowView : Component, IGridTile<SoundConfig>
     /// <summary>The icon's Euler angles: half a turn about x (a mirror in the plane), a quarter turn back about z.</summary>
     public static readonly Vector3 IconAngles = new(180f, 0f, -90f);
 
-    // Set in the editor.
+    // Set by whoever builds the tile; no screen design uses this older one.
     public SceneObject? content;
     public UIImage? gunVisual;
     public UILabel? gunName;

@@ -10,7 +10,7 @@ namespace Whiskball.Game.Screens;
 /// <summary>A tile of the category grid: a category that opens its sound grid, or a native-ad slot.</summary>
 public sealed class ModeCellItem : Component, IGridTile<ModeSound>
 {
-    // Set in the editor.
+    // Set by CategoryGridScreen.
     public UIImage? iconImage;
     public UILabel? modeSoundName;
     public UIButton? openButton;
@@ -22,7 +22,7 @@ public sealed class ModeCellItem : Component, IGridTile<ModeSound>
 
     private LocalizedLabel? _nameLocalize;
 
-    // Set in the editor.
+    // Set by CategoryGridScreen.
     public AdsNativeView? adsNativeView;
     public FakeAdsView? fakeAdsView;
     public UIButton? fakeAdsButton;

@@ -16,7 +16,7 @@ public sealed class SelectGunViewController : Component, IListViewDelegate
 {
     public const float RowSize = 284f;
 
-    // Set in the editor.
+    // Set by SoundGridScreen.
     public UIButton? backButton;
     public LocalizedLabel? titleLocalize;
     public RecyclingListView? scroller;

@@ -20,7 +20,7 @@ public sealed class SelectModeViewController : Component, IListViewDelegate
 
     private UIView? _refView;
 
-    // Set in the editor.
+    // Set by CategoryGridScreen.
     public RecyclingListView? scroller;
     public ModeCellView? modeCellPrefab;
     public SceneObject? adFlTransform;

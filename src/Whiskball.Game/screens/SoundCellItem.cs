@@ -13,7 +13,7 @@ namespace Whiskball.Game.Screens;
 /// </summary>
 public sealed class SoundCellItem : Component, IGridTile<SoundConfig>
 {
-    // Set in the editor.
+    // Set by SoundGridScreen.
     public UIImage? soundVisual;
     public UIImage? imageBGItem;
     public UILabel? soundName;
@@ -22,7 +22,7 @@ public sealed class SoundCellItem : Component, IGridTile<SoundConfig>
 
     private LocalizedLabel? _nameLocalize;
 
-    // Set in the editor.
+    // Set by SoundGridScreen.
     public SceneObject? _soundView;
     public AdsNativeView? adsNativeView;
     public FakeAdsView? fakeAdsView;

@@ -13,7 +13,7 @@ public sealed class AdFlyView : Component
 
     public static readonly Vector2 ButtonPosition = new(0f, -36f);
 
-    /// <summary>Set in the editor: where the button goes.</summary>
+    /// <summary>Set by AdTemplates: where the button goes.</summary>
     public SceneObject? contentContainer;
 
     private SceneObject? _buttonInstance;

@@ -11,7 +11,7 @@ namespace Whiskball.Game.Services;
 /// </summary>
 public sealed class AdsNativeView : Component
 {
-    // Set in the editor.
+    // Set by UIKit.AdSlot.
     public SceneObject? contentObject;
     public FakeAdsView? fakeAdsView;
     public UIRawImage? adsIcon;

@@ -12,12 +12,12 @@ public sealed class FakeAdsView : Component
 {
     public const string StorePagePrefix = "market://details?id=";
 
-    /// <summary>Set in the editor.</summary>
+    /// <summary>Set by UIKit.AdSlot.</summary>
     public UIImage? _image;
 
     private bool _isGameOne;
 
-    /// <summary>Set in the editor: entry 0 the first sibling app's picture, entry 1 the second's.</summary>
+    /// <summary>Set by UIKit.AdSlot: entry 0 the first sibling app's picture, entry 1 the second's.</summary>
     public List<Sprite?> listSprFakeAdsView = new();
 
     /// <summary>Which sibling app this house ad shows: the first (true) or the second (false).</summary>

@@ -6,7 +6,6 @@ namespace Whiskball.Engine.Tests.Audio;
 public sealed class RecordingAudioBackend : IAudioBackend
 {
     private readonly HashSet<int> _live = new();
-    private readonly HashSet<int> _sounding = new();
     private int _next;
 
     public List<string> Calls { get; } = new();
@@ -30,13 +29,13 @@ public sealed class RecordingAudioBackend : IAudioBackend
         return voice;
     }
 
-    public void Play(int voice) => Record("play", voice, sounding: true);
+    public void Play(int voice) => Record("play", voice);
 
-    public void Stop(int voice) => Record("stop", voice, sounding: false);
+    public void Stop(int voice) => Record("stop", voice);
 
-    public void Pause(int voice) => Record("pause", voice, sounding: false);
+    public void Pause(int voice) => Record("pause", voice);
 
-    public void Resume(int voice) => Record("resume", voice, sounding: true);
+    public void Resume(int voice) => Record("resume", voice);
 
     public void SetVolume(int voice, float volume)
     {
@@ -44,22 +43,15 @@ public sealed class RecordingAudioBackend : IAudioBackend
         Calls.Add($"volume {voice} {volume.ToString(CultureInfo.InvariantCulture)}");
     }
 
-    public bool IsPlaying(int voice) => _sounding.Contains(voice);
-
     public void ReleaseVoice(int voice)
     {
         Assert.True(_live.Remove(voice), $"voice {voice} released twice or never made");
-        _sounding.Remove(voice);
         Calls.Add($"release {voice}");
     }
 
-    private void Record(string what, int voice, bool sounding)
+    private void Record(string what, int voice)
     {
         Assert.Contains(voice, _live);
-        if (sounding)
-            _sounding.Add(voice);
-        else
-            _sounding.Remove(voice);
         Calls.Add($"{what} {voice}");
     }
 }

@@ -41,7 +41,5 @@ internal sealed class CountingAudioBackend : IAudioBackend
     {
     }
 
-    public bool IsPlaying(int voice) => false;
-
     public void ReleaseVoice(int voice) => _voices.Remove(voice);
 }

@@ -8,7 +8,7 @@ namespace Whiskball.Engine.UI;
 /// viewport and clips its rows; rows sit under its "Content" child. Scrolls by pointer drag (with a little
 /// glide after release) and by mouse wheel. <see cref="ReloadData"/> asks the delegate again for everything.
 /// </summary>
-public sealed class RecyclingListView : Component, IUiDragTarget, IUiScrollTarget
+public sealed class RecyclingListView : Component, IUIDragTarget, IUIScrollTarget
 {
     /// <summary>A glide slower than this (canvas units per second) stops.</summary>
     private const float StopSpeed = 10f;
@@ -154,13 +154,13 @@ public sealed class RecyclingListView : Component, IUiDragTarget, IUiScrollTarge
         RefreshVisible();
     }
 
-    void IUiDragTarget.BeginDrag()
+    void IUIDragTarget.BeginDrag()
     {
         _dragging = true;
         _velocity = 0f;
     }
 
-    void IUiDragTarget.Drag(Vector2 pixelDelta)
+    void IUIDragTarget.Drag(Vector2 pixelDelta)
     {
         var delta = RectTransform.Of(SceneObject).ScreenDeltaToLocal(pixelDelta).Y;
         var dt = Time.DeltaTime;
@@ -169,9 +169,9 @@ public sealed class RecyclingListView : Component, IUiDragTarget, IUiScrollTarge
         SetScroll(_scroll + delta);
     }
 
-    void IUiDragTarget.EndDrag() => _dragging = false;
+    void IUIDragTarget.EndDrag() => _dragging = false;
 
-    void IUiScrollTarget.Scroll(float steps)
+    void IUIScrollTarget.Scroll(float steps)
     {
         _velocity = 0f;
         SetScroll(_scroll - steps * WheelStep);
