@@ -73,7 +73,7 @@ public class DamagedRecordTests
             (new NotificationsShaped { notificationIds = new() { [1] = new() { id = 4 } }, dailyNotifications = [new() { id = 5 }] }, typeof(NotificationsShaped)),
             (new CatalogueShaped { gunIdUnlocked = [1, 2, 3], gunUsed = new() { [7] = true } }, typeof(CatalogueShaped)),
         };
-        var random = new Random(5101);
+        var random = new Random(2741);
         var path = folder.PathOf("fuzz.data");
         var loaded = 0;
 

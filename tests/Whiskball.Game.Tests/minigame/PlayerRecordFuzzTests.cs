@@ -18,7 +18,7 @@ public sealed class PlayerRecordFuzzTests : IDisposable
     {
         var original = Record(Int("countGame", 17), IntList("pointMaxs", 12, 300, 5));
 
-        RecordFuzz.Run<PlayerData, PlayerDataController>(_bed, Id, original, seed: 6104, () => new PlayerDataController(),
+        RecordFuzz.Run<PlayerData, PlayerDataController>(_bed, Id, original, seed: 4977, () => new PlayerDataController(),
             (controller, direct) =>
             {
                 var expected = direct ?? new PlayerData();

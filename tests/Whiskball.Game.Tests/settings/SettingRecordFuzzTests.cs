@@ -18,7 +18,7 @@ public sealed class SettingRecordFuzzTests : IDisposable
         var original = Record(Bool("isShowRatePopup", true), Bool("isSoundOn", false), Bool("isFlashOn", true),
             Bool("isVibrateOn", false), Int("openCount", 41), Bool("isPlayTut", true), Bool("isShowShakeTut", false));
 
-        RecordFuzz.Run<SettingData, SettingController>(_bed, Id, original, seed: 5102, () => new SettingController(),
+        RecordFuzz.Run<SettingData, SettingController>(_bed, Id, original, seed: 3863, () => new SettingController(),
             (controller, direct) =>
             {
                 var expected = direct ?? new SettingData();
