@@ -30,10 +30,7 @@ public static class DesktopRun
 
     public static Result Run(string dataDir, params string[] gameArgs) => Run(GameDll, dataDir, static _ => { }, gameArgs);
 
-    /// <param name="gameDll">The game's built entry assembly.</param>
-    /// <param name="dataDir">The game's data folder for this run.</param>
     /// <param name="environment">Changes to the game's environment, made after the data folder and display are set.</param>
-    /// <param name="gameArgs">The game's command line.</param>
     public static Result Run(string gameDll, string dataDir, Action<IDictionary<string, string?>> environment, params string[] gameArgs)
     {
         var start = new ProcessStartInfo("dotnet")

@@ -11,8 +11,6 @@ public static class AtomicFile
     public const string TempSuffix = ".tmp";
 
     /// <summary>Writes <paramref name="bytes"/> to <paramref name="path"/>, on disk before the move.</summary>
-    /// <param name="path">Where the file ends up.</param>
-    /// <param name="bytes">The file's whole content.</param>
     /// <param name="overwrite">False keeps a file that is already at <paramref name="path"/> and raises an IOException.</param>
     public static void Write(string path, ReadOnlySpan<byte> bytes, bool overwrite = true)
     {

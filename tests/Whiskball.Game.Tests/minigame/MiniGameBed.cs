@@ -17,9 +17,6 @@ internal sealed class MiniGameBed : IDisposable
 
     private readonly DataFolder _data = new();
 
-    /// <param name="seed">Seeds the engine's random numbers.</param>
-    /// <param name="beforeLoad">Runs after the content is registered and before the scene is loaded.</param>
-    /// <param name="waitForLoad">Steps until the start screen has loaded its records.</param>
     /// <param name="register">What content is registered; all of it by default.</param>
     public MiniGameBed(int seed = 7, Action<MiniGameBed>? beforeLoad = null, bool waitForLoad = true, Action? register = null)
     {

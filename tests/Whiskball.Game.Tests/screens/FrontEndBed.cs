@@ -19,7 +19,6 @@ internal sealed class FrontEndBed : IDisposable
 {
     public const float Dt = 1f / 60f;
 
-    /// <param name="waitForLoadingView">Steps until the loading view has handed over.</param>
     /// <param name="beforeLoad">Runs after the content is registered and before the scene is built.</param>
     public FrontEndBed(bool waitForLoadingView = true, Action<NativeLibraryStandIn>? beforeLoad = null)
     {

@@ -8,8 +8,6 @@ internal static class PngEncoder
 {
     private static readonly byte[] Signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
 
-    /// <param name="width">Pixels a row.</param>
-    /// <param name="height">Rows.</param>
     /// <param name="rgba">width × height × 4 bytes, straight (not premultiplied) alpha.</param>
     public static byte[] Encode(int width, int height, byte[] rgba)
     {
