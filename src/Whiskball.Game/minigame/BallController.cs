@@ -116,7 +116,11 @@ public sealed class BallController : Component
 
     protected override void Update()
     {
-        if (!_isPlaying)
+        var waits = GameManager.RallyWaits;
+        if (_spin is not null)
+            _spin.IsPaused = waits;
+        // Waiting, the hit window keeps its frames too.
+        if (!_isPlaying || waits)
             return;
         var p = parabolProjectile.CurrentProgress;
         if (p >= HitWindowProgress)

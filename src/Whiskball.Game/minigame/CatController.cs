@@ -15,6 +15,7 @@ public sealed class CatController : Component
 
     private bool _isPlayAnim;
     private Action? _onSwingDone;
+    private Tween? _swing;
 
     public bool IsSwinging => _isPlayAnim;
 
@@ -23,11 +24,21 @@ public sealed class CatController : Component
     {
         if (_isPlayAnim)
             return;
-        Tweens.LocalRotate(_transformVot, SwingAngle, SwingHalfTime)
+        _swing = Tweens.LocalRotate(_transformVot, SwingAngle, SwingHalfTime)
             .SetEase(Ease.Linear)
             .SetLoops(2, LoopType.Yoyo)
-            .OnComplete(_onSwingDone ??= () => _isPlayAnim = false);
+            .OnComplete(_onSwingDone ??= () =>
+            {
+                _isPlayAnim = false;
+                _swing = null;
+            });
         _isPlayAnim = true;
+    }
+
+    protected override void Update()
+    {
+        if (_swing is not null)
+            _swing.IsPaused = GameManager.RallyWaits;
     }
 
     /// <summary>The picture of the mode the start screen shows.</summary>

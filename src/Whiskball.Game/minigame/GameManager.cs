@@ -25,6 +25,12 @@ public sealed class GameManager : Component
     /// <summary>The manager in use: the first one made, until it is destroyed with its scene.</summary>
     public static GameManager? instance;
 
+    /// <summary>
+    /// The rally waits, ball, cat and racket, while the lost-internet popup is up: the player did not open it,
+    /// so it must not cost them the point.
+    /// </summary>
+    internal static bool RallyWaits => instance is not null && instance._views is { IsNetworkLostPopupUp: true };
+
     /// <summary>The picture of the mode the start screen shows; null without a manager.</summary>
     internal static Sprite? ShownModeSprite()
     {
@@ -46,6 +52,7 @@ public sealed class GameManager : Component
 
     private int _currentMode;
     private PlayerDataController _playerDataController = null!;
+    private SimpleViewController? _views;
     private bool _isViewAdsReward;
 
     // The revive offer or rating popup that the last miss opened.
@@ -79,8 +86,11 @@ public sealed class GameManager : Component
             instance = null;
     }
 
-    protected override void Start() =>
+    protected override void Start()
+    {
         _playerDataController = ServiceLocator.Instance.Resolve<PlayerDataController>();
+        _views = ServiceLocator.Instance.Resolve<SimpleViewController>();
+    }
 
     /// <exception cref="ArgumentOutOfRangeException"><paramref name="currentMode"/> has no flight time.</exception>
     public void Playing(bool isActiveGameplay, bool isRevive, int currentMode)

@@ -63,7 +63,7 @@ public sealed class ParabolProjectile : Component
 
     protected override void Update()
     {
-        if (_isReady)
+        if (_isReady && !GameManager.RallyWaits)
             UpdateProjectilePos(Time.DeltaTime);
     }
 

@@ -37,7 +37,7 @@ public sealed class PlayerControler : Component
     protected override void Update()
     {
         var ball = GameManager.instance?.ballController;
-        if (ball is null || !ball.IsPlaying || !Pointer.IsHeld)
+        if (ball is null || !ball.IsPlaying || !Pointer.IsHeld || GameManager.RallyWaits)
             return;
         if (!_camera.IsAlive())
             _camera = Camera.Main;

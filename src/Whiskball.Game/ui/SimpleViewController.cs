@@ -30,6 +30,9 @@ public sealed class SimpleViewController
     /// <summary>The view id of the last base screen that began to hide (null until one has).</summary>
     public string? LastViewName => _lastViewName;
 
+    /// <summary>The lost-internet popup is pushed and not yet fully hidden.</summary>
+    public bool IsNetworkLostPopupUp => _networkLostPopup.IsAlive();
+
     /// <summary>Every press, also while a popup has disabled the framework's back button.</summary>
     public void ConnectToBackButton() => backButtonReceiver.Connect(ignoreDisabled: true);
 

@@ -91,6 +91,35 @@ public class TweenTests
         Assert.Equal(0.65f, obj.LocalScale.X, 2);
     }
 
+    [Fact]
+    public void A_paused_tween_holds_its_value_its_delay_and_its_completion_and_goes_on_where_it_was()
+    {
+        var host = Host();
+        var swing = new SceneObject("swing");
+        var delayed = new SceneObject("delayed");
+        var completed = 0;
+        var swingTween = Tweens.LocalRotate(swing, 5f, 0.1f).SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo).OnComplete(() => completed++);
+        var later = Tweens.Scale(delayed, new Vector3(2f), 0.1f).SetDelay(0.25f).SetEase(Ease.Linear);
+        host.Step(3, 1f / 30f);
+        Assert.Equal(5f, swing.LocalRotation, 3);
+
+        swingTween.IsPaused = later.IsPaused = true;
+        host.Step(120, 1f / 30f);
+        Assert.Equal(5f, swing.LocalRotation, 3);
+        Assert.Equal(1f, delayed.LocalScale.X);
+        Assert.Equal(0, completed);
+        Assert.Equal(2, Tweens.Count);
+
+        swingTween.IsPaused = later.IsPaused = false;
+        host.Step(3, 1f / 30f);
+        Assert.Equal(0f, swing.LocalRotation, 3);
+        Assert.Equal(1, completed);
+        // 0.05 s of the delay is still to run.
+        Assert.Equal(1f, delayed.LocalScale.X);
+        host.Step(6, 1f / 30f);
+        Assert.Equal(2f, delayed.LocalScale.X, 3);
+    }
+
     [Theory]
     [InlineData(LoopType.Restart, 3, 2f)]
     [InlineData(LoopType.Yoyo, 3, 2f)]

@@ -68,6 +68,9 @@ public sealed class Tween
     /// <summary>Running or waiting for its delay.</summary>
     public bool IsActive { get; private set; } = true;
 
+    /// <summary>A paused tween keeps its place, its value and its delay until it is unpaused.</summary>
+    public bool IsPaused { get; set; }
+
     public Tween SetDelay(float seconds)
     {
         Delay = MathF.Max(0f, seconds);
@@ -135,6 +138,8 @@ public sealed class Tween
             IsActive = false;
             return false;
         }
+        if (IsPaused)
+            return true;
         if (_delayLeft > 0f)
         {
             _delayLeft -= dt;
