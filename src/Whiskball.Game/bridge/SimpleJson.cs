@@ -8,7 +8,7 @@ namespace Whiskball.Game.Bridge;
 /// Compact JSON writer and forgiving reader. The reader gives null rather than an error for text it
 /// cannot make sense of (empty, cut short, too deeply nested); the one error it raises is a bad \u escape.
 /// Objects read as <c>Dictionary&lt;string, object?&gt;</c>, arrays as <c>List&lt;object?&gt;</c>,
-/// numbers as <c>long</c> or <c>double</c>.
+/// numbers as <c>long</c> or <c>double</c> (a whole number above <c>long</c>'s range that fits a <c>ulong</c> as one).
 /// </summary>
 public static class SimpleJson
 {
@@ -283,7 +283,13 @@ public static class SimpleJson
             string word = NextWord;
             if (word.Contains('.'))
                 return double.TryParse(word, NumberStyles.Any, CultureInfo.InvariantCulture, out double d) ? d : 0.0;
-            return long.TryParse(word, NumberStyles.Any, CultureInfo.InvariantCulture, out long l) ? l : 0L;
+            if (long.TryParse(word, NumberStyles.Any, CultureInfo.InvariantCulture, out long l))
+                return l;
+            // A number that is not a whole one, or too large for a long ("1e-2", "1E22"), keeps its value.
+            if (ulong.TryParse(word, NumberStyles.Any, CultureInfo.InvariantCulture, out ulong u))
+                return u;
+            // Beyond a double's range the parse gives the infinity of the sign.
+            return double.TryParse(word, NumberStyles.Any, CultureInfo.InvariantCulture, out double value) ? value : (object)0L;
         }
     }
 
@@ -403,10 +409,10 @@ public static class SimpleJson
                     builder.Append("null");
                     break;
                 case double d:
-                    AppendPlainDecimal(d.ToString("R", CultureInfo.InvariantCulture));
+                    AppendPlainDecimal(RoundTripText(d));
                     break;
                 case float f:
-                    AppendPlainDecimal(f.ToString("R", CultureInfo.InvariantCulture));
+                    AppendPlainDecimal(RoundTripText(f));
                     break;
                 case sbyte or byte or short or ushort or int or uint or long or ulong or decimal:
                     builder.Append(((IFormattable)value).ToString(null, CultureInfo.InvariantCulture));
@@ -417,8 +423,25 @@ public static class SimpleJson
             }
         }
 
+        // The shortest text of a few values reads back as a neighbour (2^-25 among them); all significant
+        // digits always read back.
+        private static string RoundTripText(double d)
+        {
+            var text = d.ToString("R", CultureInfo.InvariantCulture);
+            return ReadBack(text) == d ? text : d.ToString("G17", CultureInfo.InvariantCulture);
+        }
+
+        // A float comes back through the reader as a double.
+        private static string RoundTripText(float f)
+        {
+            var text = f.ToString("R", CultureInfo.InvariantCulture);
+            return (float)ReadBack(text) == f ? text : f.ToString("G9", CultureInfo.InvariantCulture);
+        }
+
+        private static double ReadBack(string text) => double.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
+
         /// <summary>
-        /// Writes a float's shortest round-trip text without an exponent and always with a '.', so the reader
+        /// Writes a float's round-trip text without an exponent and always with a '.', so the reader
         /// takes it back as the same double ("1E-20" would come back as the integer 0, "1" as an integer).
         /// </summary>
         private void AppendPlainDecimal(string roundTrip)

@@ -69,7 +69,7 @@ public class SimpleJsonFuzzTests
     {
         switch (value)
         {
-            case null or string or bool or long or double:
+            case null or string or bool or long or ulong or double:
                 return;
             case List<object?> list:
                 list.ForEach(item => AssertReaderKind(item, text));

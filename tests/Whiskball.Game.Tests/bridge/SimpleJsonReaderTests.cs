@@ -44,6 +44,47 @@ public class SimpleJsonReaderTests
     };
 
     [Theory]
+    [MemberData(nameof(NumberWords))]
+    public void A_number_word_reads_as_its_value(string text, object expected) => Assert.Equal(expected, SimpleJson.Deserialize(text));
+
+    public static TheoryData<string, object> NumberWords => new()
+    {
+        // Without '.': a whole number that fits is a long, whatever its form.
+        { "0", 0L },
+        { "-0", 0L },
+        { "1E2", 100L },
+        { "10e-1", 1L },
+        { "9223372036854775807", long.MaxValue },
+        { "-9223372036854775808", long.MinValue },
+        // Without '.', not a whole number or beyond a long: a double, or a ulong where one holds it.
+        { "1e-2", 0.01 },
+        { "1E-2", 0.01 },
+        { "-1e-2", -0.01 },
+        { "1E22", 1e22 },
+        { "123e45", 123e45 },
+        { "123e65", 123e65 },
+        { "9223372036854775808", 9223372036854775808UL },
+        { "18446744073709551615", ulong.MaxValue },
+        { "100000000000000000000", 1e20 },
+        { "-9223372036854775809", -9223372036854775809.0 },
+        { "-123123e100000", double.NegativeInfinity },
+        { "1e400", double.PositiveInfinity },
+        { "1e-400", 0.0 },
+        // With '.': a double.
+        { "1.5e3", 1500.0 },
+        { "-0.5E-1", -0.05 },
+        // Not a number: 0 of its kind.
+        { "1e", 0L },
+        { "12abc", 0L },
+        { "1e2x", 0L },
+        { "1.5x", 0.0 },
+    };
+
+    [Fact]
+    public void Number_words_inside_an_array_keep_their_values() =>
+        Assert.Equal(List(0.01, 1e22, 7L, 123e45), SimpleJson.Deserialize("[1e-2,1E22,7,123e45]"));
+
+    [Theory]
     [InlineData("\"a\\\"b\\\\c\\/d\"", "a\"b\\c/d")]
     [InlineData("\"\\b\\f\\n\\r\\t\"", "\b\f\n\r\t")]
     [InlineData("\"\\u0041\\u00e9\\u00E9\"", "Aéé")]

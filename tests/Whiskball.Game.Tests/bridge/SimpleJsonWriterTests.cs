@@ -73,6 +73,9 @@ public class SimpleJsonWriterTests
         { 1e-20, "0.00000000000000000001" },
         { -1.5e-5f, "-0.000015" },
         { 1.0, "1.0" },
+        // Their shortest text reads back as a neighbour; all significant digits do not.
+        { Math.ScaleB(1.0, -25), "0.000000029802322387695312" },
+        { -Math.ScaleB(1.0, -25), "-0.000000029802322387695312" },
         { 0.0, "0.0" },
         { -0.0, "-0.0" },
         { 3e38f, "300000000000000000000000000000000000000.0" },
@@ -97,6 +100,44 @@ public class SimpleJsonWriterTests
                 AssertPlainRoundTrip(d, d, plain);
             if (float.IsFinite(f))
                 AssertPlainRoundTrip(f, f, plain);
+        }
+    }
+
+    [Fact]
+    public void Doubles_of_every_exponent_read_back_bit_for_bit()
+    {
+        // From the smallest subnormal to the largest exponent: each power of two, its neighbours, the largest
+        // value of its exponent, and their negatives.
+        var plain = new System.Text.RegularExpressions.Regex(@"^-?[0-9]+\.[0-9]+$");
+        for (var e = -1074; e <= 1023; e++)
+        {
+            var power = Math.ScaleB(1.0, e);
+            foreach (var d in new[] { power, Math.BitIncrement(power), Math.BitDecrement(power), Math.BitDecrement(power * 2) })
+            {
+                if (double.IsFinite(d) && d != 0)
+                {
+                    AssertPlainRoundTrip(d, d, plain);
+                    AssertPlainRoundTrip(-d, -d, plain);
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void Floats_of_every_exponent_read_back_unchanged()
+    {
+        var plain = new System.Text.RegularExpressions.Regex(@"^-?[0-9]+\.[0-9]+$");
+        for (var e = -149; e <= 127; e++)
+        {
+            var power = MathF.ScaleB(1f, e);
+            foreach (var f in new[] { power, MathF.BitIncrement(power), MathF.BitDecrement(power), MathF.BitDecrement(power * 2) })
+            {
+                if (float.IsFinite(f) && f != 0)
+                {
+                    AssertPlainRoundTrip(f, f, plain);
+                    AssertPlainRoundTrip(-f, -f, plain);
+                }
+            }
         }
     }
 
