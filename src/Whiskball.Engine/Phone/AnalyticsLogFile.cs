@@ -30,12 +30,29 @@ public static class AnalyticsLogFile
             var line = FormatLine(DateTime.UtcNow, eventName, payload) + "\n";
             var file = new FileInfo(FilePath);
             if (file.Exists && file.Length > 0 && file.Length + Encoding.UTF8.GetByteCount(line) > MaxBytes)
-                File.Move(file.FullName, Path.Combine(EnginePaths.PersistentDataPath, OlderFileName), overwrite: true);
+                Rotate(file.FullName);
             File.AppendAllText(file.FullName, line);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             EngineLog.Warning($"{FileName}: {e.Message}; the event {eventName} was not recorded.");
+        }
+    }
+
+    // A rotation that fails keeps the event in the current file, past the limit, rather than losing it.
+    private static void Rotate(string current)
+    {
+        var older = Path.Combine(EnginePaths.PersistentDataPath, OlderFileName);
+        try
+        {
+            // A folder in the older file's place would refuse every rotation.
+            if (Directory.Exists(older))
+                KeptAside.Move(older, $"\"{OlderFileName}\" is a folder; it");
+            File.Move(current, older, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"{FileName} could not be rotated ({e.Message}); it grows past {MaxBytes} bytes.");
         }
     }
 

@@ -7,12 +7,12 @@ namespace Whiskball.Engine;
 /// ones as "&lt;identifier&gt;.unreadable-&lt;UTC time&gt;" with a copy of their meta file, and folders that
 /// stand where a meta file belongs; the newest <see cref="KeptPerRecord"/> of each stay.
 /// </summary>
-internal static class KeptAside
+public static class KeptAside
 {
-    public const int KeptPerRecord = 3;
-    public const string Marker = ".unreadable-";
+    internal const int KeptPerRecord = 3;
+    internal const string Marker = ".unreadable-";
 
-    public static void Keep(string identifier, string recordPath)
+    internal static void Keep(string identifier, string recordPath)
     {
         var aside = Move(recordPath, $"The unreadable record \"{identifier}\"");
         if (aside is null)
@@ -25,14 +25,18 @@ internal static class KeptAside
     /// Moves a folder that stands where the meta file of <paramref name="identifier"/> belongs out of the way,
     /// as "&lt;identifier&gt;.sgpmeta.unreadable-&lt;UTC time&gt;", so the meta file can be written again.
     /// </summary>
-    public static void KeepMetaFolder(string identifier, string metaPath)
+    internal static void KeepMetaFolder(string identifier, string metaPath)
     {
         if (Move(metaPath, $"The meta file of \"{identifier}\" is a folder; it") is not null)
             Prune(identifier, Path.GetFileName(metaPath), Path.GetDirectoryName(metaPath)!);
     }
 
-    /// <summary>The name the entry at <paramref name="path"/> was moved to; null when there was none or it could not be moved.</summary>
-    private static string? Move(string path, string subject)
+    /// <summary>
+    /// Moves the file or folder at <paramref name="path"/> to a free "&lt;path&gt;.unreadable-&lt;UTC time&gt;"
+    /// beside it, with a warning that names it as <paramref name="subject"/>. The new path; null when nothing
+    /// was there or it could not be moved (a warning too).
+    /// </summary>
+    public static string? Move(string path, string subject)
     {
         if (!File.Exists(path) && !Directory.Exists(path))
             return null;

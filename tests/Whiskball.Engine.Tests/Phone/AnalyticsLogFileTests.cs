@@ -27,4 +27,24 @@ public sealed class AnalyticsLogFileTests : IDisposable
         Assert.Equal("event_" + (events - 1), JsonDocument.Parse(lines[^1]).RootElement.GetProperty("event").GetString());
         Assert.Equal(["analytics.log", "analytics.log.1"], Directory.GetFiles(_data.Root).Select(Path.GetFileName).Order());
     }
+
+    [Fact]
+    public void A_folder_in_place_of_the_older_file_is_kept_aside_and_no_event_is_lost()
+    {
+        var older = _data.PathOf(AnalyticsLogFile.OlderFileName);
+        Directory.CreateDirectory(Path.Combine(older, "inside"));
+        var payload = JsonSerializer.Serialize(new { text = new string('x', 10_000) });
+        // One rotation's worth, so every event is still in one of the two files.
+        var events = (int)(1.5 * AnalyticsLogFile.MaxBytes / payload.Length);
+        for (var i = 0; i < events; i++)
+            AnalyticsLogFile.Append("event_" + i, payload);
+
+        Assert.InRange(new FileInfo(older).Length, AnalyticsLogFile.MaxBytes / 2, AnalyticsLogFile.MaxBytes);
+        var lines = File.ReadAllLines(older).Concat(File.ReadAllLines(_data.PathOf(AnalyticsLogFile.FileName)));
+        Assert.Equal(Enumerable.Range(0, events).Select(i => "event_" + i),
+            lines.Select(l => JsonDocument.Parse(l).RootElement.GetProperty("event").GetString()));
+        var aside = Assert.Single(Directory.GetDirectories(_data.Root, AnalyticsLogFile.OlderFileName + ".unreadable-*"));
+        Assert.True(Directory.Exists(Path.Combine(aside, "inside")));
+        Assert.Single(EngineLog.Lines, l => l.Level == LogLevel.Warning);
+    }
 }
