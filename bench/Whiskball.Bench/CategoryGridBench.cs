@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using R3;
 using Whiskball.Content;
+using Whiskball.Content.Launch;
 using Whiskball.Content.Screens;
 using Whiskball.Content.UI;
 using Whiskball.Engine;
@@ -31,11 +32,15 @@ public static class CategoryGridBench
 
     private static void Measure()
     {
-        var host = new HeadlessHost();
-        NativeLibraryStandIn.Install();
-        GameContent.Register();
-        Scenes.Register("CategoryGridBench", Build);
-        host.LoadScene("CategoryGridBench");
+        var host = new HeadlessHost(new GameLaunch(new LaunchSettings
+        {
+            Scene = "CategoryGridBench",
+            RegisterContent = () =>
+            {
+                GameContent.Register();
+                Scenes.Register("CategoryGridBench", Build);
+            },
+        }));
         var views = ServiceLocator.Instance.Resolve<SimpleViewController>();
         var grid = Scenes.FindFirst<Whiskball.Game.Screens.SelectModeUIView>()!;
         views.ViewRegister(grid.ViewId, grid);

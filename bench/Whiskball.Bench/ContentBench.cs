@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Scipts.CustomViews.FirstLoadingViews;
 using Whiskball.Content;
+using Whiskball.Content.Launch;
 using Whiskball.Content.Scenes;
 using Whiskball.Engine;
 using Whiskball.Game.Catalogue;
@@ -30,10 +31,7 @@ public static class ContentBench
     private static double Once()
     {
         var start = Stopwatch.GetTimestamp();
-        var host = new HeadlessHost(seed: 1);
-        NativeLibraryStandIn.Install();
-        GameContent.Register();
-        host.LoadScene(WhiskballScene.Name);
+        var host = new HeadlessHost(new GameLaunch(new LaunchSettings { Scene = WhiskballScene.Name }), seed: 1);
         _ = Resources.Load<SoundDatabase>(GameConstants.SOUND_DATABASE_FILE_PATH);
         _ = Resources.Load<ModeSoundData>(GameConstants.SOUNDMODE_DATA_FILE_PATH);
         _ = Resources.Load<BackgroundDatabase>(GameConstants.BACKGROUND_DATABASE_FILE_PATH);

@@ -1,5 +1,5 @@
 using Scipts.CustomViews.FirstLoadingViews;
-using Whiskball.Content;
+using Whiskball.Content.Launch;
 using Whiskball.Content.Scenes;
 using Whiskball.Engine;
 
@@ -10,10 +10,7 @@ public static class MiniGameScene
 {
     public static (HeadlessHost Host, FirstLoadingView View) Start()
     {
-        var host = new HeadlessHost(seed: 1);
-        NativeLibraryStandIn.Install();
-        GameContent.Register();
-        host.LoadScene(WhiskballScene.Name);
+        var host = new HeadlessHost(new GameLaunch(new LaunchSettings { Scene = WhiskballScene.Name }), seed: 1);
         var view = Scenes.FindFirst<FirstLoadingView>()!;
         host.RunUntil(() => view.IsLoaded, 10);
         return (host, view);

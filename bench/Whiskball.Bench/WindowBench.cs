@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Scipts.CustomViews.FirstLoadingViews;
-using Whiskball.Content;
+using Whiskball.Content.Launch;
 using Whiskball.Content.Scenes;
 using Whiskball.Desktop.Rendering;
 using Whiskball.Engine;
@@ -40,19 +40,17 @@ public static class WindowBench
     private static void Measure()
     {
         EngineLog.Sink = null;
-        var host = new HeadlessHost(Width, Height, seed: 1);
-        var phone = NativeLibraryStandIn.Install();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
         Raylib.InitWindow(Width, Height, "Whiskball bench");
         Raylib.SetTargetFPS(60);
         try
         {
+            var launch = new GameLaunch();
+            var host = new HeadlessHost(launch, Width, Height, seed: 1);
             using var bare = new BareLoop();
-            using var renderer = new FrameRenderer(phone);
+            using var renderer = new FrameRenderer(launch.Phone!);
             Console.WriteLine($"window: {Width} x {Height} at 60 FPS, {Measured} frames each after {WarmUp}; CPU is the process's, per frame");
-            GameContent.Register();
-            host.LoadScene(GameContent.FirstScene);
             var view = Scenes.FindFirst<FirstLoadingView>()!;
             host.RunUntil(() => view.IsLoaded, 10);
 

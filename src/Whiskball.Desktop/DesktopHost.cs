@@ -1,23 +1,20 @@
-using System.Numerics;
 using Raylib_cs;
+using Whiskball.Content.Launch;
 using Whiskball.Desktop.Audio;
 using Whiskball.Desktop.Diagnostics;
 using Whiskball.Desktop.Input;
 using Whiskball.Desktop.Rendering;
 using Whiskball.Engine;
-using Whiskball.Engine.UI;
 
 namespace Whiskball.Desktop;
 
 /// <summary>
-/// The engine in a real window: Raylib input fed in, one engine frame per window frame at the target
-/// frame rate, then the world drawn.
+/// The engine in a real window, started through the app's launch: the window's input fed in through its
+/// gate, one engine frame per window frame at the target frame rate, then the world drawn and heard.
 /// </summary>
 public sealed class DesktopHost(DesktopOptions options)
 {
-    private readonly KeyLatch _keys = new();
-
-    public int Run(Action registerContent, string firstScene)
+    public int Run(GameLaunch launch)
     {
         EngineLog.Sink = options.Verbose ? PrintLine : PrintGameLine;
         var content = ContentLookup.Find(AppContext.BaseDirectory);
@@ -36,9 +33,8 @@ public sealed class DesktopHost(DesktopOptions options)
         }
 
         EngineRuntime.Reset();
-        var phone = NativeLibraryStandIn.Install();
-        DeepLinks.StartupUrl = options.Link;
-        DesktopUrlHandler.Install();
+        launch.InstallServices();
+        var phone = launch.Phone ?? throw new InvalidOperationException("The window shows the native library's stand-in; the launch installed none.");
         Screen.Width = options.Width;
         Screen.Height = options.Height;
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -46,12 +42,11 @@ public sealed class DesktopHost(DesktopOptions options)
         Raylib.SetTargetFPS(fps);
 
         var renderer = new FrameRenderer(phone);
-        var overlay = renderer.Overlay;
+        var input = new DesktopInput(options, phone);
         var audio = new RaylibAudioBackend();
         AudioSystem.Backend = audio;
 
-        registerContent();
-        Scenes.LoadImmediately(firstScene);
+        launch.LoadFirstScene();
 
         long frame = 0;
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
@@ -61,7 +56,7 @@ public sealed class DesktopHost(DesktopOptions options)
                 fps = Application.TargetFrameRate;
                 Raylib.SetTargetFPS(fps);
             }
-            FeedInput(phone, overlay, frame + 1);
+            input.Feed(frame + 1);
             Frame.Tick(frame == 0 ? 1f / Math.Max(1, fps) : Raylib.GetFrameTime());
             frame++;
 
@@ -70,12 +65,10 @@ public sealed class DesktopHost(DesktopOptions options)
             renderer.Draw();
             for (var i = 0; i < options.Screenshots.Count; i++)
                 if (options.Screenshots[i].IsTakenIn(frame, last))
-                    WriteScreenshot(options.Screenshots[i].File);
+                    Screenshot.Write(options.Screenshots[i].File);
             Raylib.EndDrawing();
-            // Once per launch, after the first scene's root has run its start-up step; the reminders it
-            // schedules (and saves, on a first launch) wait until the first frame is shown.
             if (frame == 1)
-                _ = new Whiskball.Game.Services.AndroidNotificationHelper();
+                launch.FirstFrameShown();
             if (last)
                 break;
         }
@@ -102,75 +95,5 @@ public sealed class DesktopHost(DesktopOptions options)
     {
         var writer = level == LogLevel.Error ? Console.Error : Console.Out;
         writer.WriteLine(level == LogLevel.Info ? text : $"{level}: {text}");
-    }
-
-    private void FeedInput(NativeLibraryStandIn phone, PhoneOverlayRenderer overlay, long frame)
-    {
-        var mouse = Raylib.GetMousePosition();
-        var held = Raylib.IsMouseButtonDown(MouseButton.Left);
-        var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        var taps = options.Taps;
-        for (var i = 0; i < taps.Count; i++)
-        {
-            var tap = taps[i];
-            if (tap.IsAt(frame))
-            {
-                mouse = new Vector2(tap.X, tap.Y);
-                held = tap.IsHeldIn(frame);
-                pressed = frame == tap.Frame;
-            }
-        }
-        // What the phone shows over the game gets the mouse first.
-        if (overlay.TakePointer(mouse, held, pressed))
-            held = pressed = false;
-        // The engine's screen origin is the bottom-left corner.
-        var position = new Vector2(mouse.X, Screen.Height - mouse.Y);
-        // A click quicker than a frame still reaches the game: down now, up in the next frame.
-        if (pressed && !held)
-            Pointer.Feed(position, held: true);
-        Pointer.Feed(position, held, Raylib.GetMouseWheelMove());
-
-        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
-            _keys.Press((KeyboardKey)key);
-        var scripted = options.Keys;
-        for (var i = 0; i < scripted.Count; i++)
-            if (scripted[i].Frame == frame)
-                _keys.Press(scripted[i].Key);
-        if (UIInputField.Focused is not null)
-        {
-            // Holding Backspace in a text field goes on deleting.
-            if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
-                _keys.Press(KeyboardKey.Backspace);
-            FeedTyping();
-        }
-        _keys.Deliver(phone);
-    }
-
-    /// <summary>Typed characters go to the focused input field.</summary>
-    private static void FeedTyping()
-    {
-        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
-            if (c >= 32 && System.Text.Rune.IsValid(c))
-                UIInputField.TypeText(new System.Text.Rune(c).ToString());
-    }
-
-    private static void WriteScreenshot(string file)
-    {
-        var full = Path.GetFullPath(file);
-        var dir = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir))
-            Directory.CreateDirectory(dir);
-        // Drawing is batched: flush it so the picture read back is the finished frame.
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
-        try
-        {
-            if (!Raylib.ExportImage(image, full))
-                Console.Error.WriteLine($"Whiskball: could not write the screenshot to {full}");
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
     }
 }

@@ -7,7 +7,9 @@ namespace Whiskball.Desktop;
 /// <summary>Opens web pages in the desktop's browser through xdg-open; other schemes are only logged.</summary>
 public static class DesktopUrlHandler
 {
-    public static void Install() => UrlOpener.Handler = new HttpsUrlHandler(OpenInBrowser).Open;
+    private static readonly HttpsUrlHandler Https = new(OpenInBrowser);
+
+    public static void Open(Uri uri) => Https.Open(uri);
 
     private static void OpenInBrowser(string url)
     {

@@ -1,6 +1,5 @@
-using Whiskball.Content;
+using Whiskball.Content.Launch;
 using Whiskball.Desktop;
-using Whiskball.Game.Core;
 
 var (options, error) = DesktopOptions.Parse(args);
 if (options is null)
@@ -15,5 +14,11 @@ if (options.Help)
     return 0;
 }
 
-GameSingleton.UseEditorBridge = options.EditorBridge;
-return new DesktopHost(options).Run(GameContent.Register, options.Scene);
+var launch = new GameLaunch(new LaunchSettings
+{
+    Scene = options.Scene,
+    Link = options.Link,
+    EditorBridge = options.EditorBridge,
+    OpenUrl = DesktopUrlHandler.Open,
+});
+return new DesktopHost(options).Run(launch);

@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
+using Whiskball.StandIn;
 
 namespace Whiskball.Desktop.Input;
 
@@ -44,7 +45,7 @@ public sealed class KeyLatch
     public void Deliver(NativeLibraryStandIn phone)
     {
         for (; _f2 > 0; _f2--)
-            phone.ToggleNetwork();
+            phone.Device.ToggleNetwork();
         for (; _backspace > 0; _backspace--)
         {
             if (UIInputField.Focused is null)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Whiskball.Engine;
+using Whiskball.StandIn;
 
 namespace Whiskball.Desktop.Rendering;
 

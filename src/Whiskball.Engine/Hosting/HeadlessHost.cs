@@ -4,11 +4,14 @@ namespace Whiskball.Engine;
 
 /// <summary>
 /// The engine with a manual clock and no window: tests step frames, move the pointer and press the back key.
-/// Creating a host resets the engine.
+/// Creating a host resets the engine; given a launch, the host starts the app through it.
 /// </summary>
 public sealed class HeadlessHost
 {
     public const float DefaultDelta = 1f / 60f;
+
+    // Told once, after the first frame.
+    private IAppLaunch? _waitingForFirstFrame;
 
     public HeadlessHost(int width = 540, int height = 960, int? seed = null)
     {
@@ -19,14 +22,22 @@ public sealed class HeadlessHost
             EngineRandom.Source = new Random(s);
     }
 
+    public HeadlessHost(IAppLaunch launch, int width = 540, int height = 960, int? seed = null)
+        : this(width, height, seed)
+    {
+        launch.InstallServices();
+        launch.LoadFirstScene();
+        _waitingForFirstFrame = launch;
+    }
+
     public void LoadScene(string name) => Scenes.LoadImmediately(name);
 
-    public void Step(float deltaTime = DefaultDelta) => Frame.Tick(deltaTime);
+    public void Step(float deltaTime = DefaultDelta) => Tick(deltaTime);
 
     public void Step(int frames, float deltaTime = DefaultDelta)
     {
         for (var i = 0; i < frames; i++)
-            Frame.Tick(deltaTime);
+            Tick(deltaTime);
     }
 
     /// <summary>Steps until <paramref name="condition"/> holds; false if it still does not after <paramref name="maxFrames"/>.</summary>
@@ -36,7 +47,7 @@ public sealed class HeadlessHost
         {
             if (condition())
                 return true;
-            Frame.Tick(deltaTime);
+            Tick(deltaTime);
         }
         return condition();
     }
@@ -49,7 +60,7 @@ public sealed class HeadlessHost
             throw new ArgumentOutOfRangeException(nameof(deltaTime), deltaTime, "A frame must move the clock.");
         var end = Time.TimeAsDouble + seconds - 1e-6;
         while (Time.TimeAsDouble < end)
-            Frame.Tick(deltaTime);
+            Tick(deltaTime);
     }
 
     /// <summary>Screen pixels from the bottom-left corner.</summary>
@@ -69,4 +80,14 @@ public sealed class HeadlessHost
     }
 
     public void PressBack() => BackKey.Press();
+
+    private void Tick(float deltaTime)
+    {
+        Frame.Tick(deltaTime);
+        if (_waitingForFirstFrame is { } launch)
+        {
+            _waitingForFirstFrame = null;
+            launch.FirstFrameShown();
+        }
+    }
 }

@@ -2,6 +2,7 @@ using Raylib_cs;
 using Whiskball.Desktop.Input;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
+using Whiskball.StandIn;
 
 namespace Whiskball.Desktop.Tests.Input;
 
@@ -64,7 +65,7 @@ public sealed class KeyLatchTests : IDisposable
     [Fact]
     public void F2_switches_the_network_once_per_press_and_other_keys_do_nothing()
     {
-        Assert.True(_phone.IsOnline);
+        Assert.True(_phone.Device.IsOnline);
 
         _keys.Press(KeyboardKey.F2);
         _keys.Press(KeyboardKey.A);
@@ -72,12 +73,12 @@ public sealed class KeyLatchTests : IDisposable
         _keys.Deliver(_phone);
         _host.Step();
 
-        Assert.False(_phone.IsOnline);
+        Assert.False(_phone.Device.IsOnline);
         Assert.Equal(0, _backPresses);
 
         _keys.Press(KeyboardKey.F2);
         _keys.Press(KeyboardKey.F2);
         _keys.Deliver(_phone);
-        Assert.False(_phone.IsOnline);
+        Assert.False(_phone.Device.IsOnline);
     }
 }

@@ -79,7 +79,6 @@ public sealed class EnginePathsTests : IDisposable
         _ = EnginePaths.TemporaryCachePath;
         Assert.False(SaveGameStore.Exists("setting.data"));
         SaveGameStore.SaveInBackground("setting.data", new SettingsShaped());
-        AnalyticsLogFile.Append("open_scene", "{}");
         Assert.True(SaveGameStore.Flush(TimeSpan.FromSeconds(10)));
 
         var error = Assert.Single(Errors());

@@ -1,7 +1,9 @@
+using Whiskball.Content.Launch;
 using Whiskball.Engine;
 using Whiskball.Game.Bridge;
 using Whiskball.Game.Core;
 using Whiskball.Game.Services;
+using Whiskball.StandIn;
 
 namespace Whiskball.Game.Tests.Bridge;
 
@@ -11,19 +13,23 @@ public sealed class StandInRunTests : IDisposable
     private const float Dt = 1f / 60f;
 
     private readonly DataFolder _data = new();
-    private readonly HeadlessHost _host = new();
+    private readonly HeadlessHost _host;
     private readonly NativeLibraryStandIn _phone;
     private readonly HubRecorder _hub;
 
     public StandInRunTests()
     {
-        _phone = NativeLibraryStandIn.Install();
-        Scenes.Register("First", static () =>
+        var launch = new GameLaunch(new LaunchSettings
         {
-            new SceneObject("Root").AddComponent<GameSingleton>();
-            new SceneObject("Sdk").AddComponent<KesuSdkHelper>();
+            Scene = "First",
+            RegisterContent = static () => Scenes.Register("First", static () =>
+            {
+                new SceneObject("Root").AddComponent<GameSingleton>();
+                new SceneObject("Sdk").AddComponent<KesuSdkHelper>();
+            }),
         });
-        _host.LoadScene("First");
+        _host = new HeadlessHost(launch);
+        _phone = launch.Phone!;
         _hub = new HubRecorder(ServiceLocator.Instance.Resolve<IMessageHub>());
     }
 
@@ -40,13 +46,13 @@ public sealed class StandInRunTests : IDisposable
         Assert.True(bridge.IsInterAdsAvailable());
 
         bridge.ShowInterAds(9999);
-        _host.StepSeconds(NativeLibraryStandIn.InterstitialSkipDelay + Dt, Dt);
-        _phone.SkipAd();
+        _host.StepSeconds(StandInAds.InterstitialSkipDelay + Dt, Dt);
+        _phone.Ads.SkipAd();
         _host.Step();
         Assert.Equal(["InterAdsCallback:9999"], _hub.Got);
 
         bridge.ShowVideoAds(null, 109);
-        _host.StepSeconds(NativeLibraryStandIn.VideoLength - 0.5f, Dt);
+        _host.StepSeconds(StandInAds.VideoLength - 0.5f, Dt);
         Assert.Single(_hub.Got);
         Assert.True(_host.RunUntil(() => _hub.Got.Count == 2, 60, Dt));
 
@@ -58,9 +64,9 @@ public sealed class StandInRunTests : IDisposable
     public void Network_changes_and_the_camera_answer_reach_the_hub()
     {
         var bridge = GameSingleton.Instance.NativeBridge;
-        _phone.ToggleNetwork();
+        _phone.Device.ToggleNetwork();
         bridge.RequestCameraPermission();
-        _phone.AnswerCameraPermission(allow: false);
+        _phone.Permissions.AnswerCameraPermission(allow: false);
         _host.Step();
 
         Assert.False(bridge.IsOnline());

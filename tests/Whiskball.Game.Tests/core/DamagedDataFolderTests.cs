@@ -96,6 +96,8 @@ public sealed class DamagedDataFolderTests : IDisposable
         var root = _bed.DataRoot;
         DataFolder.Flush();
         Assert.Equal(before, Contents(root, except: damage.Changed));
+        if (damage.CanSave)
+            Assert.NotNull(SaveGameStore.Load<NotificationLocalData>(AndroidNotificationHelper.LocalFilePath));
         Assert.Equal((damage.Games, damage.Games == 0 ? 0 : 7), (_bed.Records.CountGame, _bed.Records.GetBestPoint(0)));
         if (damage.CanSave)
             Assert.Empty(Directory.GetFileSystemEntries(root, "*.tmp"));
@@ -199,6 +201,10 @@ public sealed class DamagedDataFolderTests : IDisposable
     }
 
     /// <summary>Every record and meta file in the folder, without the one expected to be replaced.</summary>
+    /// <summary>
+    /// The records' files but the reminder timetable's, which every launch stamps with the time of play
+    /// once its first frame is shown.
+    /// </summary>
     private static Dictionary<string, byte[]> Contents(string root, string? except)
     {
         var contents = new Dictionary<string, byte[]>();
@@ -206,7 +212,7 @@ public sealed class DamagedDataFolderTests : IDisposable
             return contents;
         foreach (var record in Records)
         {
-            if (record == except)
+            if (record == except || record == AndroidNotificationHelper.LocalFilePath)
                 continue;
             foreach (var path in new[] { Path.Combine(root, record), Path.Combine(root, record + ".sgpmeta") })
             {

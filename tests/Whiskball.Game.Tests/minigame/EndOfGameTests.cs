@@ -2,6 +2,7 @@ using System.Numerics;
 using Whiskball.Engine;
 using Whiskball.Game.Core;
 using Whiskball.Game.UI;
+using Whiskball.StandIn;
 
 namespace Whiskball.Game.Tests.Minigame;
 
@@ -80,8 +81,8 @@ public sealed class EndOfGameTests : IDisposable
         ReachMoment(moment);
         _bed.Press(_bed.View._backBtn);
 
-        Assert.Equal(StandInAd.Interstitial, _bed.Phone.ShowingAd);
-        Assert.Equal(0, _bed.Phone.AdRequestCode);
+        Assert.Equal(StandInAd.Interstitial, _bed.Phone.Ads.ShowingAd);
+        Assert.Equal(0, _bed.Phone.Ads.AdRequestCode);
         Assert.Equal(best, _bed.Records.GetBestPoint(0));
         Assert.Equal("BEST SCORE: " + best, _bed.View._maxPointText.Text);
         Assert.False(_bed.Manager.IsViewAdsReward);
@@ -97,7 +98,7 @@ public sealed class EndOfGameTests : IDisposable
 
         // A leftover tap-to-play stays on the faded overlay but takes no pointer; the next Play starts afresh.
         Assert.Equal(moment == Moment.WaitingForTapToPlay, _bed.View._tapToPlayBtn.SceneObject.ActiveSelf);
-        _bed.Phone.SkipAd();
+        _bed.Phone.Ads.SkipAd();
         _bed.Press(_bed.View._playBtn);
         Assert.True(_bed.Ball.IsPlaying);
         Assert.Equal(0, _bed.Ball.CurrentPoint);
@@ -119,8 +120,8 @@ public sealed class EndOfGameTests : IDisposable
 
         _bed.Press(_bed.View._backBtn);
 
-        Assert.Equal(StandInAd.Interstitial, _bed.Phone.ShowingAd);
-        Assert.Equal(0, _bed.Phone.AdRequestCode);
+        Assert.Equal(StandInAd.Interstitial, _bed.Phone.Ads.ShowingAd);
+        Assert.Equal(0, _bed.Phone.Ads.AdRequestCode);
         Assert.False(_bed.Manager.IsViewAdsReward);
         _bed.StepUntil(() => !popup.IsAlive(), 1f, "the popup stayed over the ended game");
         Assert.False(PopupStacks.HasPopupBeingShown());
@@ -135,7 +136,7 @@ public sealed class EndOfGameTests : IDisposable
         ReachMoment(Moment.WaitingForTapToPlay);
         var tapToPlay = MiniGameBed.PointerAt(_bed.View._tapToPlayBtn);
         _bed.Press(_bed.View._backBtn);
-        _bed.Phone.SkipAd();
+        _bed.Phone.Ads.SkipAd();
         _bed.Host.StepSeconds(0.6f);
 
         _bed.Press(_bed.View._playBtn);
@@ -170,8 +171,8 @@ public sealed class EndOfGameTests : IDisposable
         _bed.StepUntil(() => rate.IsVisible, 1f, "the rating popup did not show");
 
         _bed.Host.Tap(MiniGameBed.PointerAt(rate.Buttons[0]));
-        Assert.Equal(StandInAd.Interstitial, _bed.Phone.ShowingAd);
-        Assert.Equal(0, _bed.Phone.AdRequestCode);
+        Assert.Equal(StandInAd.Interstitial, _bed.Phone.Ads.ShowingAd);
+        Assert.Equal(0, _bed.Phone.Ads.AdRequestCode);
         _bed.StepUntil(() => !rate.IsAlive(), 1f, "the rating popup did not close");
         _bed.Host.StepSeconds(0.6f);
         Assert.Equal(1f, _bed.View._canvasGroup.Alpha);
@@ -189,12 +190,12 @@ public sealed class EndOfGameTests : IDisposable
 
         _bed.Host.PressBack();
         _bed.StepUntil(() => !rate.IsAlive(), 1f, "the back key did not close the rating popup");
-        Assert.Equal(StandInAd.None, _bed.Phone.ShowingAd);
+        Assert.Equal(StandInAd.None, _bed.Phone.Ads.ShowingAd);
         Assert.True(_bed.Manager._gamePlay.ActiveSelf);
         Assert.False(_bed.Ball.IsPlaying);
 
         _bed.Press(_bed.View._backBtn);
-        Assert.Equal(StandInAd.Interstitial, _bed.Phone.ShowingAd);
+        Assert.Equal(StandInAd.Interstitial, _bed.Phone.Ads.ShowingAd);
         _bed.Host.StepSeconds(0.6f);
         Assert.False(_bed.Manager._gamePlay.ActiveSelf);
     }
@@ -210,7 +211,7 @@ public sealed class EndOfGameTests : IDisposable
         _bed.Host.PressBack();
         _bed.Host.Step(30);
         Assert.True(offer.IsAlive() && offer.IsVisible);
-        Assert.Equal(StandInAd.None, _bed.Phone.ShowingAd);
+        Assert.Equal(StandInAd.None, _bed.Phone.Ads.ShowingAd);
     }
 
     [Fact]
@@ -220,7 +221,7 @@ public sealed class EndOfGameTests : IDisposable
         MissWithoutOffer();
         var offer = _bed.TopPopup(GameConstants.POPUP_REVIVE_NAME)!;
         _bed.StepUntil(() => offer.IsVisible, 1f, "the offer did not show");
-        _bed.Phone.SetOnline(false);
+        _bed.Phone.Device.SetOnline(false);
 
         _bed.Press(offer.Buttons[0]);
         _bed.Host.Step(3);

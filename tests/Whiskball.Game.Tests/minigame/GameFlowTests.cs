@@ -4,6 +4,7 @@ using Whiskball.Content.Scenes;
 using Whiskball.Engine;
 using Whiskball.Game.Core;
 using Whiskball.Game.UI;
+using Whiskball.StandIn;
 
 namespace Whiskball.Game.Tests.Minigame;
 
@@ -57,9 +58,9 @@ public sealed class GameFlowTests : IDisposable
 
         _bed.StepUntil(() => offer.IsVisible, 1f, "the offer did not show");
         _bed.Press(offer.Buttons[0]);
-        Assert.Equal(StandInAd.RewardedVideo, _bed.Phone.ShowingAd);
-        Assert.Equal(109, _bed.Phone.AdRequestCode);
-        _bed.StepUntil(() => _bed.View._tapToPlayBtn.SceneObject.ActiveSelf, NativeLibraryStandIn.VideoLength + 1f,
+        Assert.Equal(StandInAd.RewardedVideo, _bed.Phone.Ads.ShowingAd);
+        Assert.Equal(109, _bed.Phone.Ads.AdRequestCode);
+        _bed.StepUntil(() => _bed.View._tapToPlayBtn.SceneObject.ActiveSelf, StandInAds.VideoLength + 1f,
             "the finished video did not revive the game");
         _bed.StepUntil(() => !offer.IsAlive(), 1f, "the offer did not close");
         Assert.False(_bed.Ball.IsPlaying);
@@ -84,8 +85,8 @@ public sealed class GameFlowTests : IDisposable
         Miss();
         _bed.Host.Step(3);
         Assert.Null(_bed.TopPopup(GameConstants.POPUP_REVIVE_NAME));
-        Assert.Equal(StandInAd.Interstitial, _bed.Phone.ShowingAd);
-        Assert.Equal(0, _bed.Phone.AdRequestCode);
+        Assert.Equal(StandInAd.Interstitial, _bed.Phone.Ads.ShowingAd);
+        Assert.Equal(0, _bed.Phone.Ads.AdRequestCode);
         Assert.False(_bed.Manager.IsViewAdsReward);
         Assert.Equal(3, _bed.Records.GetBestPoint(0));
         Assert.Equal("BEST SCORE: 3", _bed.View._maxPointText.Text);
@@ -112,7 +113,7 @@ public sealed class GameFlowTests : IDisposable
         _bed.StepUntil(() => offer.IsVisible, 1f, "the offer did not show");
         _bed.Press(offer.Buttons[1]);
         _bed.StepUntil(() => !offer.IsAlive(), 1f, "the offer did not close");
-        _bed.Phone.SkipAd();
+        _bed.Phone.Ads.SkipAd();
         _bed.Host.StepSeconds(0.6f);
     }
 
@@ -128,14 +129,14 @@ public sealed class GameFlowTests : IDisposable
         _bed.StepUntil(() => offer.IsVisible, 1f, "the offer did not show");
         _bed.Press(offer.Buttons[1]);
 
-        Assert.Equal(0, _bed.Phone.AdRequestCode);
-        Assert.Equal(StandInAd.Interstitial, _bed.Phone.ShowingAd);
+        Assert.Equal(0, _bed.Phone.Ads.AdRequestCode);
+        Assert.Equal(StandInAd.Interstitial, _bed.Phone.Ads.ShowingAd);
         Assert.Equal(1, _bed.Records.GetBestPoint(1));
         Assert.Equal("BEST SCORE: 1", _bed.View._maxPointText.Text);
         Assert.False(_bed.Manager.IsViewAdsReward);
         _bed.StepUntil(() => !offer.IsAlive(), 1f, "the offer did not close");
         Assert.False(PopupStacks.HasPopupBeingShown());
-        _bed.Phone.SkipAd();
+        _bed.Phone.Ads.SkipAd();
 
         // The third game offers a revive again (the second game ever has the rating popup instead).
         _bed.Records.CountGame = 2;
@@ -154,7 +155,7 @@ public sealed class GameFlowTests : IDisposable
         _bed.Host.Step(3);
         _bed.Press(_bed.View._backBtn);
         Assert.Equal(2, _bed.Records.GetBestPoint(0));
-        _bed.Phone.SkipAd();
+        _bed.Phone.Ads.SkipAd();
         _bed.Host.StepSeconds(0.6f);
 
         // Past the second game ever, whose miss has the rating popup instead of the offer.

@@ -2,11 +2,13 @@ using System.Numerics;
 using Scipts.CustomViews.FirstLoadingViews;
 using Scipts.Whiskball;
 using Whiskball.Content;
+using Whiskball.Content.Launch;
 using Whiskball.Content.Scenes;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
 using Whiskball.Game.Minigame;
+using Whiskball.StandIn;
 
 namespace Whiskball.Game.Tests.Minigame;
 
@@ -20,11 +22,17 @@ internal sealed class MiniGameBed : IDisposable
     /// <param name="register">What content is registered; all of it by default.</param>
     public MiniGameBed(int seed = 7, Action<MiniGameBed>? beforeLoad = null, bool waitForLoad = true, Action? register = null)
     {
-        Host = new HeadlessHost(seed: seed);
-        Phone = NativeLibraryStandIn.Install();
-        (register ?? GameContent.Register)();
-        beforeLoad?.Invoke(this);
-        Host.LoadScene(WhiskballScene.Name);
+        var launch = new GameLaunch(new LaunchSettings
+        {
+            Scene = WhiskballScene.Name,
+            RegisterContent = register ?? GameContent.Register,
+            BeforeFirstScene = l =>
+            {
+                Phone = l.Phone!;
+                beforeLoad?.Invoke(this);
+            },
+        });
+        Host = new HeadlessHost(launch, seed: seed);
         if (waitForLoad)
             Assert.True(Host.RunUntil(() => View.IsLoaded, 10), "the start screen did not load its records");
         else
@@ -33,7 +41,7 @@ internal sealed class MiniGameBed : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public NativeLibraryStandIn Phone { get; }
+    public NativeLibraryStandIn Phone { get; private set; } = null!;
 
     public string DataRoot => _data.Root;
 

@@ -1,5 +1,6 @@
 using Whiskball.Content.Scenes;
 using Whiskball.Engine;
+using Whiskball.StandIn;
 
 namespace Whiskball.Game.Tests.Minigame;
 
@@ -18,8 +19,8 @@ public sealed class MissingPopupTests
 
         bed.Manager.ActionOnGameOver();
 
-        Assert.Equal(StandInAd.Interstitial, bed.Phone.ShowingAd);
-        Assert.Equal(0, bed.Phone.AdRequestCode);
+        Assert.Equal(StandInAd.Interstitial, bed.Phone.Ads.ShowingAd);
+        Assert.Equal(0, bed.Phone.Ads.AdRequestCode);
         Assert.False(bed.Manager.IsViewAdsReward);
         bed.Host.StepSeconds(0.6f);
         Assert.Equal(1f, bed.View._canvasGroup.Alpha);

@@ -3,6 +3,7 @@ using Whiskball.Content.Scenes;
 using Whiskball.Engine;
 using Whiskball.Game.Settings;
 using Whiskball.Game.Tests.UI;
+using Whiskball.StandIn;
 
 namespace Whiskball.Game.Tests.Minigame;
 

@@ -2,6 +2,7 @@ using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
 using Whiskball.Game.UI;
+using Whiskball.StandIn;
 
 namespace Whiskball.Game.Tests.Minigame;
 
@@ -17,7 +18,7 @@ public sealed class StartScreenTests
     {
         using var bed = new MiniGameBed();
 
-        Assert.True(bed.Phone.BannerShown);
+        Assert.True(bed.Phone.Ads.BannerShown);
         Assert.Equal(1, OpenSceneEvents());
         Assert.Equal(0, bed.View.CurrentIndex);
         Assert.Equal("MODE: EASY", bed.View._modeText.Text);
@@ -101,7 +102,7 @@ public sealed class StartScreenTests
         Assert.False(bed.View.IsLoaded);
         Assert.False(bed.Ball.IsPlaying);
         Assert.Equal(0, bed.View.CurrentIndex);
-        Assert.Equal(StandInAd.None, bed.Phone.ShowingAd);
+        Assert.Equal(StandInAd.None, bed.Phone.Ads.ShowingAd);
 
         bed.StepUntil(() => bed.View.IsLoaded, 1f, "the records did not load");
         Assert.Equal(0, bed.Records.CountGame);
@@ -113,7 +114,7 @@ public sealed class StartScreenTests
     [Fact]
     public void Offline_at_start_the_lost_internet_popup_opens_once_the_records_are_loaded()
     {
-        using var bed = new MiniGameBed(beforeLoad: b => b.Phone.SetOnline(false));
+        using var bed = new MiniGameBed(beforeLoad: b => b.Phone.Device.SetOnline(false));
         bed.Host.Step(3);
 
         Assert.NotNull(bed.TopPopup(GameConstants.POPUP_LOST_INTERNET_NAME));

@@ -1,3 +1,5 @@
+using Whiskball.Content.Launch;
+using Whiskball.Content.Scenes;
 using Whiskball.Content.Templates;
 using Whiskball.Engine;
 using Whiskball.Game.Catalogue;
@@ -26,10 +28,7 @@ public sealed class GamePlaySoundTests : IDisposable
     [Fact]
     public void The_prank_sound_scene_holds_the_source_unmuted()
     {
-        EngineRuntime.Reset();
-        var host = new HeadlessHost();
-        Whiskball.Content.GameContent.Register();
-        host.LoadScene(Whiskball.Content.Scenes.PrankSoundScene.Name);
+        _ = new HeadlessHost(new GameLaunch(new LaunchSettings { Scene = PrankSoundScene.Name, StandIn = false }));
 
         var sound = GamePlaySound.Instance;
         Assert.NotNull(sound);

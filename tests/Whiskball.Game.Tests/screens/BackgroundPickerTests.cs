@@ -5,6 +5,7 @@ using Whiskball.Engine.UI;
 using Whiskball.Game.Catalogue;
 using Whiskball.Game.Core;
 using Whiskball.Game.Screens;
+using Whiskball.StandIn;
 
 namespace Whiskball.Game.Tests.Screens;
 
@@ -85,8 +86,8 @@ public sealed class BackgroundPickerTests : IDisposable
 
             bed.Tap(unlock.unlockButton!);
 
-            Assert.Equal(StandInAd.RewardedVideo, bed.Phone.ShowingAd);
-            Assert.Equal(201, bed.Phone.AdRequestCode);
+            Assert.Equal(StandInAd.RewardedVideo, bed.Phone.Ads.ShowingAd);
+            Assert.Equal(201, bed.Phone.Ads.AdRequestCode);
             Assert.NotEqual(Visibility.Visible, offer.Visibility);
             long unlockedIn = -1;
             MessageBroker.Default.Receive<OnBackgroundUnlocked>().Subscribe(e =>
@@ -94,7 +95,7 @@ public sealed class BackgroundPickerTests : IDisposable
                 Assert.Equal(2, e.bgId);
                 unlockedIn = Time.FrameCount;
             }).AddTo(_subscriptions);
-            bed.StepUntil(() => unlockedIn >= 0, NativeLibraryStandIn.VideoLength + 1f, "the video was not answered");
+            bed.StepUntil(() => unlockedIn >= 0, StandInAds.VideoLength + 1f, "the video was not answered");
             Assert.False(offer.IsAlive());
             Assert.True(FrontEndBed.Catalogue.IsBackgroundUnlocked(2));
             Assert.True(Locked(FrontEndBed.Tile(picker, 2)));
@@ -124,7 +125,7 @@ public sealed class BackgroundPickerTests : IDisposable
 
         bed.Tap(offer.SceneObject.GetComponent<UnlockBackgroundPopup>()!.unlockButton!);
 
-        Assert.Equal(StandInAd.None, bed.Phone.ShowingAd);
+        Assert.Equal(StandInAd.None, bed.Phone.Ads.ShowingAd);
         Assert.NotNull(bed.Popup(GameConstants.COMMON_POPUP_NAME));
         bed.StepUntil(() => !offer.IsAlive(), 1f, "the unlock popup stayed");
         Assert.False(FrontEndBed.Catalogue.IsBackgroundUnlocked(3));
@@ -189,14 +190,14 @@ public sealed class BackgroundPickerTests : IDisposable
 
         var picker = bed.OpenPicker();
         Assert.Equal(shown, ads.AdCalls);
-        Assert.Equal(atShow, bed.Phone.MrecShown);
+        Assert.Equal(atShow, bed.Phone.Ads.MrecShown);
         ads.AdCalls.Clear();
         ads.IsShowReloadAd = atHide;
 
         bed.Tap(picker.closeButton!);
 
         Assert.Equal(hidden, ads.AdCalls);
-        Assert.False(bed.Phone.MrecShown);
+        Assert.False(bed.Phone.Ads.MrecShown);
         var popup = picker.GetComponent<UIPopup>()!;
         bed.StepUntil(() => !popup.IsAlive(), 1f, "the picker stayed");
     }
@@ -208,14 +209,14 @@ public sealed class BackgroundPickerTests : IDisposable
         var categories = ServiceLocator.Instance.Resolve<Whiskball.Game.UI.SimpleViewController>()
             .GetView(GameConstants.SELECT_MODE_VIEW_NAME)!;
         var picker = bed.OpenPicker().GetComponent<UIPopup>()!;
-        Assert.True(bed.Phone.MrecShown);
-        Assert.Equal(GameConstants.MREC_RELOAD_POS, bed.Phone.MrecPosition);
+        Assert.True(bed.Phone.Ads.MrecShown);
+        Assert.Equal(GameConstants.MREC_RELOAD_POS, bed.Phone.Ads.MrecPosition);
 
         bed.Host.PressBack();
         bed.Host.Step();
 
         Assert.NotEqual(Visibility.Visible, picker.Visibility);
-        Assert.False(bed.Phone.MrecShown);
+        Assert.False(bed.Phone.Ads.MrecShown);
         bed.StepUntil(() => !picker.IsAlive(), 1f, "the picker stayed");
         Assert.True(categories.IsVisible);
     }

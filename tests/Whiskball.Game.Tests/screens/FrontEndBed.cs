@@ -1,5 +1,5 @@
 using System.Numerics;
-using Whiskball.Content;
+using Whiskball.Content.Launch;
 using Whiskball.Content.Scenes;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
@@ -7,6 +7,7 @@ using Whiskball.Game.Catalogue;
 using Whiskball.Game.Core;
 using Whiskball.Game.Screens;
 using Whiskball.Game.UI;
+using Whiskball.StandIn;
 
 namespace Whiskball.Game.Tests.Screens;
 
@@ -22,11 +23,13 @@ internal sealed class FrontEndBed : IDisposable
     /// <param name="beforeLoad">Runs after the content is registered and before the scene is built.</param>
     public FrontEndBed(bool waitForLoadingView = true, Action<NativeLibraryStandIn>? beforeLoad = null)
     {
-        Host = new HeadlessHost();
-        Phone = NativeLibraryStandIn.Install();
-        GameContent.Register();
-        beforeLoad?.Invoke(Phone);
-        Host.LoadScene(PrankSoundScene.Name);
+        var launch = new GameLaunch(new LaunchSettings
+        {
+            Scene = PrankSoundScene.Name,
+            BeforeFirstScene = l => beforeLoad?.Invoke(l.Phone!),
+        });
+        Host = new HeadlessHost(launch);
+        Phone = launch.Phone!;
         Startup = Scenes.FindFirst<FrontEndStartup>()
                   ?? throw new InvalidOperationException("No front end was built: " + string.Join("\n", EngineLog.Lines.Select(l => l.Text)));
         FirstView = Startup.GetComponent<UIView>()!;

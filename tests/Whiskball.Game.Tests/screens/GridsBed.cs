@@ -1,5 +1,6 @@
 using System.Numerics;
 using Whiskball.Content;
+using Whiskball.Content.Launch;
 using Whiskball.Content.Screens;
 using Whiskball.Content.UI;
 using Whiskball.Engine;
@@ -11,6 +12,7 @@ using Whiskball.Game.Player;
 using Whiskball.Game.Screens;
 using Whiskball.Game.Tests.Bridge;
 using Whiskball.Game.UI;
+using Whiskball.StandIn;
 
 namespace Whiskball.Game.Tests.Screens;
 
@@ -27,20 +29,29 @@ internal sealed class GridsBed : IDisposable
 
     public GridsBed(bool standIn = false, bool online = true, Action<GridsBed>? beforeLoad = null)
     {
-        Host = new HeadlessHost();
-        if (standIn)
-            Phone = NativeLibraryStandIn.Install();
-        else
+        var launch = new GameLaunch(new LaunchSettings
         {
-            Java = RecordingJavaClass.Install();
-            Java.Results["IsOnline"] = online;
-            Java.Results["IsInterAdsAvailable"] = true;
-        }
-        UrlOpener.Handler = Opened.Add;
-        GameContent.Register();
-        Scenes.Register(SceneName, Build);
-        beforeLoad?.Invoke(this);
-        Host.LoadScene(SceneName);
+            Scene = SceneName,
+            StandIn = standIn,
+            OpenUrl = Opened.Add,
+            RegisterContent = () =>
+            {
+                GameContent.Register();
+                Scenes.Register(SceneName, Build);
+            },
+            BeforeFirstScene = l =>
+            {
+                Phone = l.Phone;
+                if (!standIn)
+                {
+                    Java = RecordingJavaClass.Install();
+                    Java.Results["IsOnline"] = online;
+                    Java.Results["IsInterAdsAvailable"] = true;
+                }
+                beforeLoad?.Invoke(this);
+            },
+        });
+        Host = new HeadlessHost(launch);
         RegisterScreens();
         DLog.enableLogInfo = DLog.enableLogWarning = DLog.enableLogError = true;
         var loaded = false;
@@ -53,9 +64,9 @@ internal sealed class GridsBed : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public RecordingJavaClass? Java { get; }
+    public RecordingJavaClass? Java { get; private set; }
 
-    public NativeLibraryStandIn? Phone { get; }
+    public NativeLibraryStandIn? Phone { get; private set; }
 
     public List<Uri> Opened { get; } = new();
 

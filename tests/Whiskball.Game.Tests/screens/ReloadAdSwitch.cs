@@ -1,4 +1,5 @@
 using Whiskball.Engine;
+using Whiskball.StandIn;
 
 namespace Whiskball.Game.Tests.Screens;
 

@@ -1,5 +1,6 @@
 using Whiskball.Engine;
 using Whiskball.Game.Catalogue;
+using Whiskball.StandIn;
 
 namespace Whiskball.Game.Tests.Screens;
 
@@ -19,13 +20,13 @@ public sealed class UnlockByVideoTests : IDisposable
         _bed.ShowAndSettle(_bed.ModeView);
         _bed.ModeTile(0).OnClick();
         _bed.Settle(() => _bed.GunView.IsVisible, "the sound grid did not show");
-        Assert.Equal((StandInAd.Interstitial, 1991), (_bed.Phone!.ShowingAd, _bed.Phone.AdRequestCode));
-        _bed.Host.StepSeconds(NativeLibraryStandIn.InterstitialSkipDelay);
-        _bed.Phone.SkipAd();
+        Assert.Equal((StandInAd.Interstitial, 1991), (_bed.Phone!.Ads.ShowingAd, _bed.Phone.Ads.AdRequestCode));
+        _bed.Host.StepSeconds(StandInAds.InterstitialSkipDelay);
+        _bed.Phone.Ads.SkipAd();
         var sound = _bed.SoundTile(LockedPosition)._soundConfig!;
 
         _bed.Tap(_bed.SoundTile(LockedPosition).openGunViewButton!);
-        Assert.Equal((StandInAd.RewardedVideo, 99 + LockedId), (_bed.Phone.ShowingAd, _bed.Phone.AdRequestCode));
+        Assert.Equal((StandInAd.RewardedVideo, 99 + LockedId), (_bed.Phone.Ads.ShowingAd, _bed.Phone.Ads.AdRequestCode));
         Assert.True(_bed.Host.RunUntil(() => GridsBed.Catalogue.IsGunUnlocked(SoundType.FARTING, LockedId), 600));
 
         Assert.Same(sound, _bed.PlayerSound);

@@ -4,6 +4,7 @@ using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
 using Whiskball.Game.Tests.Minigame;
 using Whiskball.Game.UI;
+using Whiskball.StandIn;
 
 namespace Whiskball.Game.Tests.UI;
 
@@ -54,11 +55,11 @@ public sealed class RatePopupOverMiniGameTests : IDisposable
 
         Assert.True(EngineLog.Contains($"AndroidBridge log event: {{\"star\":\"{star}\"}}"));
         Assert.Equal(storeFlow, StoreFlowOpened());
-        Assert.Equal(StandInAd.Interstitial, _bed.Phone.ShowingAd);
-        Assert.Equal(0, _bed.Phone.AdRequestCode);
+        Assert.Equal(StandInAd.Interstitial, _bed.Phone.Ads.ShowingAd);
+        Assert.Equal(0, _bed.Phone.Ads.AdRequestCode);
         Assert.Equal(1, _bed.Records.GetBestPoint(0));
         _bed.StepUntil(() => !popup.IsAlive(), 1f, "the rating popup did not close");
-        _bed.Phone.SkipAd();
+        _bed.Phone.Ads.SkipAd();
         _bed.Host.StepSeconds(0.6f);
         Assert.Equal(1f, _bed.View._canvasGroup.Alpha);
         Assert.False(_bed.Manager._gamePlay.ActiveSelf);
@@ -76,13 +77,13 @@ public sealed class RatePopupOverMiniGameTests : IDisposable
 
         Assert.DoesNotContain(EngineLog.Lines, l => l.Text.StartsWith("AndroidBridge log event: {\"star\"", StringComparison.Ordinal));
         Assert.False(StoreFlowOpened());
-        Assert.Equal(StandInAd.None, _bed.Phone.ShowingAd);
+        Assert.Equal(StandInAd.None, _bed.Phone.Ads.ShowingAd);
         Assert.Equal(0, _bed.Records.GetBestPoint(0));
         Assert.False(_bed.Ball.IsPlaying);
         Assert.True(_bed.Manager._gamePlay.ActiveSelf);
 
         _bed.Press(_bed.View._backBtn);
-        Assert.Equal(StandInAd.Interstitial, _bed.Phone.ShowingAd);
+        Assert.Equal(StandInAd.Interstitial, _bed.Phone.Ads.ShowingAd);
         Assert.Equal(1, _bed.Records.GetBestPoint(0));
     }
 }

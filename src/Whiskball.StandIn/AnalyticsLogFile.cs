@@ -1,7 +1,8 @@
 using System.Text;
 using System.Text.Json;
+using Whiskball.Engine;
 
-namespace Whiskball.Engine;
+namespace Whiskball.StandIn;
 
 /// <summary>
 /// The stand-in's analytics back end: one JSON line per event in "analytics.log" in the data folder. Past

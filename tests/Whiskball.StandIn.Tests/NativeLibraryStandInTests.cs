@@ -1,7 +1,9 @@
 using System.Text.Json;
+using Whiskball.Engine;
 using Whiskball.Engine.Tests.Saving;
+using Whiskball.StandIn;
 
-namespace Whiskball.Engine.Tests.Phone;
+namespace Whiskball.StandIn.Tests;
 
 public sealed class NativeLibraryStandInTests : IDisposable
 {
@@ -54,7 +56,7 @@ public sealed class NativeLibraryStandInTests : IDisposable
         Assert.True(reread.Online && reread.InterstitialAvailable && reread.RewardedVideoAvailable);
         Assert.Equal(true, reread.RemoteConfig["is_show_mrec"]);
         Assert.Equal(0, reread.RemoteConfig["banner_type"]);
-        Assert.True(standIn.IsOnline);
+        Assert.True(standIn.Device.IsOnline);
     }
 
     [Theory]
@@ -117,17 +119,17 @@ public sealed class NativeLibraryStandInTests : IDisposable
         var standIn = Install();
         Java.CallStatic("ShowInterAds", 9999);
 
-        Assert.Equal(StandInAd.Interstitial, standIn.ShowingAd);
-        Assert.Equal(9999, standIn.AdRequestCode);
+        Assert.Equal(StandInAd.Interstitial, standIn.Ads.ShowingAd);
+        Assert.Equal(9999, standIn.Ads.AdRequestCode);
         _host.Step(60, Dt);
-        Assert.False(standIn.CanSkipAd);
-        standIn.SkipAd();
-        Assert.Equal(StandInAd.Interstitial, standIn.ShowingAd);
+        Assert.False(standIn.Ads.CanSkipAd);
+        standIn.Ads.SkipAd();
+        Assert.Equal(StandInAd.Interstitial, standIn.Ads.ShowingAd);
 
-        _host.StepSeconds(NativeLibraryStandIn.InterstitialSkipDelay - 1f + Dt, Dt);
-        Assert.True(standIn.CanSkipAd);
-        standIn.SkipAd();
-        Assert.Equal(StandInAd.None, standIn.ShowingAd);
+        _host.StepSeconds(StandInAds.InterstitialSkipDelay - 1f + Dt, Dt);
+        Assert.True(standIn.Ads.CanSkipAd);
+        standIn.Ads.SkipAd();
+        Assert.Equal(StandInAd.None, standIn.Ads.ShowingAd);
         Assert.Empty(_receiver.Got);
         _host.Step();
 
@@ -139,17 +141,17 @@ public sealed class NativeLibraryStandInTests : IDisposable
     {
         var standIn = Install();
         Java.CallStatic("ShowVideoAds", null, 109);
-        Assert.Equal(StandInAd.RewardedVideo, standIn.ShowingAd);
-        Assert.Equal(NativeLibraryStandIn.VideoLength, standIn.AdTimeLeft);
+        Assert.Equal(StandInAd.RewardedVideo, standIn.Ads.ShowingAd);
+        Assert.Equal(StandInAds.VideoLength, standIn.Ads.AdTimeLeft);
 
-        _host.StepSeconds(NativeLibraryStandIn.VideoLength - 0.1f, Dt);
-        Assert.Equal(StandInAd.RewardedVideo, standIn.ShowingAd);
-        Assert.InRange(standIn.AdTimeLeft, 0.05f, 0.15f);
-        Assert.False(standIn.CanSkipAd);
+        _host.StepSeconds(StandInAds.VideoLength - 0.1f, Dt);
+        Assert.Equal(StandInAd.RewardedVideo, standIn.Ads.ShowingAd);
+        Assert.InRange(standIn.Ads.AdTimeLeft, 0.05f, 0.15f);
+        Assert.False(standIn.Ads.CanSkipAd);
         Assert.Empty(_receiver.Got);
 
         Assert.True(_host.RunUntil(() => _receiver.Got.Count > 0, 30, Dt));
-        Assert.Equal(StandInAd.None, standIn.ShowingAd);
+        Assert.Equal(StandInAd.None, standIn.Ads.ShowingAd);
         Assert.Equal([("OnVideoRewardedWithCode", "109")], _receiver.Got);
     }
 
@@ -159,12 +161,12 @@ public sealed class NativeLibraryStandInTests : IDisposable
         var standIn = Install("""{ "rewardedVideoAvailable": false }""");
         Java.CallStatic("ShowInterAds", 1);
         Java.CallStatic("ShowInterAds", 2);
-        Assert.Equal(1, standIn.AdRequestCode);
+        Assert.Equal(1, standIn.Ads.AdRequestCode);
 
         _host.StepSeconds(2f, Dt);
-        standIn.SkipAd();
+        standIn.Ads.SkipAd();
         Java.CallStatic("ShowVideoAds", null, 109);
-        Assert.Equal(StandInAd.None, standIn.ShowingAd);
+        Assert.Equal(StandInAd.None, standIn.Ads.ShowingAd);
         _host.StepSeconds(4f, Dt);
 
         Assert.Equal([("OnShowInterAds", "1")], _receiver.Got);
@@ -176,14 +178,14 @@ public sealed class NativeLibraryStandInTests : IDisposable
         var standIn = Install();
         Java.CallStatic("ShowBanner");
         Java.CallStatic("ShowMRECT", 3);
-        Assert.True(standIn.BannerShown);
-        Assert.True(standIn.MrecShown);
-        Assert.Equal(3, standIn.MrecPosition);
+        Assert.True(standIn.Ads.BannerShown);
+        Assert.True(standIn.Ads.MrecShown);
+        Assert.Equal(3, standIn.Ads.MrecPosition);
 
         Java.CallStatic("HideMRECT");
         Java.CallStatic("HideBanner");
-        Assert.False(standIn.BannerShown);
-        Assert.False(standIn.MrecShown);
+        Assert.False(standIn.Ads.BannerShown);
+        Assert.False(standIn.Ads.MrecShown);
     }
 
     [Theory]
@@ -194,12 +196,12 @@ public sealed class NativeLibraryStandInTests : IDisposable
         var standIn = Install();
         Assert.False(Java.CallStatic<bool>("IsCameraPermissionGranted"));
         Java.CallStatic("RequestCameraPermission");
-        Assert.True(standIn.CameraDialogShown);
+        Assert.True(standIn.Permissions.CameraDialogShown);
 
-        standIn.AnswerCameraPermission(allow);
+        standIn.Permissions.AnswerCameraPermission(allow);
         _host.Step();
 
-        Assert.False(standIn.CameraDialogShown);
+        Assert.False(standIn.Permissions.CameraDialogShown);
         Assert.Equal([(callback, argument)], _receiver.Got);
         Assert.Equal(allow, Java.CallStatic<bool>("IsCameraPermissionGranted"));
     }
@@ -209,11 +211,11 @@ public sealed class NativeLibraryStandInTests : IDisposable
     {
         var standIn = Install();
         Java.CallStatic("RequestCameraPermission");
-        standIn.AnswerCameraPermission(true);
+        standIn.Permissions.AnswerCameraPermission(true);
         Java.CallStatic("RequestCameraPermission");
         _host.Step();
 
-        Assert.False(standIn.CameraDialogShown);
+        Assert.False(standIn.Permissions.CameraDialogShown);
         Assert.Equal(2, _receiver.Got.Count(g => g.Method == "OnCameraPermissionGranted"));
     }
 
@@ -221,10 +223,10 @@ public sealed class NativeLibraryStandInTests : IDisposable
     public void Toggling_the_network_reports_each_change()
     {
         var standIn = Install();
-        standIn.ToggleNetwork();
+        standIn.Device.ToggleNetwork();
         Assert.False(Java.CallStatic<bool>("IsOnline"));
-        standIn.SetOnline(false);
-        standIn.ToggleNetwork();
+        standIn.Device.SetOnline(false);
+        standIn.Device.ToggleNetwork();
         _host.Step();
 
         Assert.Equal([("OnNetworkLost", ""), ("OnNetworkAvailable", "")], _receiver.Got);
@@ -261,17 +263,17 @@ public sealed class NativeLibraryStandInTests : IDisposable
         var standIn = Install();
         Java.CallStatic("Vibrate");
         Java.CallStatic("ActiveFlashLight");
-        Assert.Equal(1f, standIn.FlashAlpha);
+        Assert.Equal(1f, standIn.Device.FlashAlpha);
         _host.Step(2, Dt);
-        Assert.True(standIn.ShakeTimeLeft > 0f);
-        Assert.NotEqual(System.Numerics.Vector2.Zero, standIn.ShakeOffset);
-        Assert.InRange(standIn.FlashAlpha, 0.01f, 0.99f);
+        Assert.True(standIn.Device.ShakeTimeLeft > 0f);
+        Assert.NotEqual(System.Numerics.Vector2.Zero, standIn.Device.ShakeOffset);
+        Assert.InRange(standIn.Device.FlashAlpha, 0.01f, 0.99f);
 
         _host.StepSeconds(1f, Dt);
 
-        Assert.Equal(0f, standIn.ShakeTimeLeft);
-        Assert.Equal(System.Numerics.Vector2.Zero, standIn.ShakeOffset);
-        Assert.Equal(0f, standIn.FlashAlpha);
+        Assert.Equal(0f, standIn.Device.ShakeTimeLeft);
+        Assert.Equal(System.Numerics.Vector2.Zero, standIn.Device.ShakeOffset);
+        Assert.Equal(0f, standIn.Device.FlashAlpha);
     }
 
     [Theory]

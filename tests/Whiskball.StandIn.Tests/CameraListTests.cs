@@ -1,6 +1,8 @@
+using Whiskball.Engine;
 using Whiskball.Engine.Tests.Saving;
+using Whiskball.StandIn;
 
-namespace Whiskball.Engine.Tests.Phone;
+namespace Whiskball.StandIn.Tests;
 
 /// <summary>The desktop's camera list, read from the phone stand-in's settings file.</summary>
 public sealed class CameraListTests : IDisposable

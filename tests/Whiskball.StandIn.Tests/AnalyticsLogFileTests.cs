@@ -1,7 +1,9 @@
 using System.Text.Json;
+using Whiskball.Engine;
 using Whiskball.Engine.Tests.Saving;
+using Whiskball.StandIn;
 
-namespace Whiskball.Engine.Tests.Phone;
+namespace Whiskball.StandIn.Tests;
 
 public sealed class AnalyticsLogFileTests : IDisposable
 {
@@ -46,5 +48,31 @@ public sealed class AnalyticsLogFileTests : IDisposable
         var aside = Assert.Single(Directory.GetDirectories(_data.Root, AnalyticsLogFile.OlderFileName + ".unreadable-*"));
         Assert.True(Directory.Exists(Path.Combine(aside, "inside")));
         Assert.Single(EngineLog.Lines, l => l.Level == LogLevel.Warning);
+    }
+
+    [Fact]
+    public void In_a_data_folder_that_cannot_be_used_an_event_is_dropped_without_a_word()
+    {
+        // A file where the folder belongs: said once by the engine, and the log adds nothing to it.
+        var file = Path.Combine(Path.GetTempPath(), "whiskball-not-a-folder-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllBytes(file, [7, 7]);
+        try
+        {
+            Environment.SetEnvironmentVariable(EnginePaths.DataDirVariable, file);
+            EnginePaths.Reset();
+            Assert.False(EnginePaths.CanWritePersistentData);
+            EngineLog.Clear();
+
+            AnalyticsLogFile.Append("open_scene", "{}");
+
+            Assert.Empty(EngineLog.Lines);
+            Assert.Equal([7, 7], File.ReadAllBytes(file));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(EnginePaths.DataDirVariable, _data.Root);
+            EnginePaths.Reset();
+            File.Delete(file);
+        }
     }
 }

@@ -1,7 +1,8 @@
 using System.Text;
 using System.Text.Json;
+using Whiskball.Engine;
 
-namespace Whiskball.Engine;
+namespace Whiskball.StandIn;
 
 /// <summary>
 /// The answers the desktop stand-in of the native library gives to queries, read from

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Whiskball.Engine;
+using Whiskball.StandIn;
+
+namespace Whiskball.Desktop.Input;
+
+/// <summary>
+/// The one gate of the window's input: each frame it decides who gets the finger and the keys, in the order
+/// a phone would, what the phone shows over the game first, then the game.
+/// </summary>
+public sealed class DesktopInput(DesktopOptions options, NativeLibraryStandIn phone)
+{
+    private readonly MouseInput _mouse = new(options.Taps);
+    private readonly KeyInput _keys = new(options.Keys);
+    private readonly PhoneOverlayInput _overlay = new(phone);
+
+    /// <summary>Feeds frame <paramref name="frame"/>'s input (counted from 1) before the engine steps it.</summary>
+    public void Feed(long frame)
+    {
+        var pointer = _mouse.Read(frame);
+        var held = pointer.Held;
+        var pressed = pointer.Pressed;
+        if (_overlay.TakePointer(pointer))
+            held = pressed = false;
+        // The engine's screen origin is the bottom-left corner.
+        var position = new Vector2(pointer.Position.X, Screen.Height - pointer.Position.Y);
+        // A click quicker than a frame still reaches the game: down now, up in the next frame.
+        if (pressed && !held)
+            Pointer.Feed(position, held: true);
+        Pointer.Feed(position, held, pointer.Wheel);
+
+        _keys.Read(frame);
+        TypingInput.Feed();
+        _keys.Latch.Deliver(phone);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Whiskball.Engine;
+
+/// <summary>
+/// How the app starts, the same on every host: a host resets the engine and sets up its own screen, then
+/// calls these in order. The host adds only its clock, its input and its drawing.
+/// </summary>
+public interface IAppLaunch
+{
+    /// <summary>The phone's services the app runs over: the native library, the start-up link, the URL handler.</summary>
+    void InstallServices();
+
+    /// <summary>The content, then the first scene.</summary>
+    void LoadFirstScene();
+
+    /// <summary>Runs once, after the first frame has been shown.</summary>
+    void FirstFrameShown();
+}
