@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Scipts.CustomViews.FirstLoadingViews;
-using Whiskball.Content;
 using Whiskball.Content.Launch;
 using Whiskball.Content.Scenes;
 using Whiskball.Engine;

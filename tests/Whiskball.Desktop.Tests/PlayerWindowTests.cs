@@ -1,4 +1,3 @@
-using Whiskball.Engine;
 using Whiskball.StandIn;
 
 namespace Whiskball.Desktop.Tests;

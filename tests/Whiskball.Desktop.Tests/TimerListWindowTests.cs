@@ -1,4 +1,4 @@
-using Whiskball.Engine;
+using Whiskball.StandIn;
 
 namespace Whiskball.Desktop.Tests;
 

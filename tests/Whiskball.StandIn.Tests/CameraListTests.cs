@@ -1,6 +1,5 @@
 using Whiskball.Engine;
 using Whiskball.Engine.Tests.Saving;
-using Whiskball.StandIn;
 
 namespace Whiskball.StandIn.Tests;
 

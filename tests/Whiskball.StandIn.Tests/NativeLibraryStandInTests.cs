@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Whiskball.Engine;
 using Whiskball.Engine.Tests.Saving;
-using Whiskball.StandIn;
 
 namespace Whiskball.StandIn.Tests;
 

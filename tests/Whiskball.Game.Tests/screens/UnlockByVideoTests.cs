@@ -1,4 +1,3 @@
-using Whiskball.Engine;
 using Whiskball.Game.Catalogue;
 using Whiskball.StandIn;
 
