@@ -70,7 +70,7 @@ public sealed class LostInternetRallyTests
         ReachMoment(bed, moment);
         Assert.True(bed.Ball.IsPlaying);
 
-        bed.Phone.SetOnline(false);
+        bed.Phone.Device.SetOnline(false);
         bed.Host.Step();
         Assert.NotNull(bed.TopPopup(GameConstants.POPUP_LOST_INTERNET_NAME));
         var before = Look(bed);
@@ -85,7 +85,7 @@ public sealed class LostInternetRallyTests
         if (closedBy == "back key")
             bed.Host.PressBack();
         else
-            bed.Phone.SetOnline(true);
+            bed.Phone.Device.SetOnline(true);
         bed.StepUntil(() => bed.TopPopup(GameConstants.POPUP_LOST_INTERNET_NAME) is null, 2f, "the popup did not close");
 
         if (bed.Ball._isMoveToCat)
@@ -109,7 +109,7 @@ public sealed class LostInternetRallyTests
             {
                 Assert.True(frame < 2000, "the ball was not missed");
                 if (offline && frame == 10)
-                    bed.Phone.SetOnline(false);
+                    bed.Phone.Device.SetOnline(false);
                 if (offline && frame == 400)
                     bed.Host.PressBack();
                 if (bed.TopPopup(GameConstants.POPUP_LOST_INTERNET_NAME) is null)
