@@ -1,5 +1,4 @@
 using System.Globalization;
-using R3;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Bridge;
@@ -15,15 +14,13 @@ namespace Whiskball.Game.Player;
 /// The work of the sound player screen: binds one sound to a fresh sound object, plays it on a tap on the
 /// fire area (or pulses the timer while a countdown runs), and around that the hide-UI, loop and camera
 /// toggles, the MREC and cross-promotion corner while shown, the two one-time guides and the rating popup
-/// on the second on-screen back press. The camera preview's steps are in the other part of this class.
+/// on the second on-screen back press. The guides, the timer, the ads, the rating popup and the camera
+/// preview each have a part of this class of their own.
 /// </summary>
 public sealed partial class GunViewController : Component
 {
     public const string SoundObjectPath = "Guns/BOOM/Gun 2";
     public const string NameTermFormat = "key_sound_name_{0}_{1}";
-
-    /// <summary>How long a tap during a countdown makes the timer pulse.</summary>
-    public const float PulseSeconds = 2f;
 
     public const int ShownFrameRate = 60;
     public const int DisabledFrameRate = 30;
@@ -60,23 +57,13 @@ public sealed partial class GunViewController : Component
 
     public UIToggle? loopButton;
 
-    /// <summary>Set by GunViewDesign: the parent of the cross-promotion corner.</summary>
-    public SceneObject? adFlTransform;
-
-    private AdFlyView? _adFlyInstance;
     private bool _active;
-    private SceneObject? _guildTextObject;
     private SoundConfig? _soundConfig;
     private SoundController? _soundController;
-    private bool _isShowGuild_Tap;
-    private bool _isShowTut_Hand;
     private SettingController? _settingController;
     private List<HubToken> _subscriptionTokens = new();
-    private RoutineHandle _coroutinHandleShowTimerModeText;
     private RoutineScheduler? _timing;
-    private SceneObject? _tutObject;
     private UIView? _viewRef;
-    private bool isFirstPlay;
     private LocalizedLabel? _nameLocalize;
     private bool _nameLookedUp;
 
@@ -86,17 +73,10 @@ public sealed partial class GunViewController : Component
     /// <summary>The sound object of the current binding, none before one or after the disable step.</summary>
     public SoundController? SoundController => _soundController;
 
-    /// <summary>The hand tutorial and the tap guide on screen, or none.</summary>
-    public SceneObject? HandTutorial => _tutObject;
-
-    public SceneObject? TapGuide => _guildTextObject;
-
     // Resolved where first needed too: a binding may come before the screen's first frame.
     private SettingController Settings => _settingController ??= ServiceLocator.Instance.Resolve<SettingController>();
 
     private static IMessageHub Hub => ServiceLocator.Instance.Resolve<IMessageHub>();
-
-    private static AdsHelper Ads => ServiceLocator.Instance.Resolve<AdsHelper>();
 
     private static IKesuBridge Bridge => GameSingleton.Instance.NativeBridge;
 
@@ -170,21 +150,6 @@ public sealed partial class GunViewController : Component
         notiText?.SceneObject.SetActive(soundConfig.type == SoundType.ASMR);
     }
 
-    /// <summary>The rating step of the on-screen back button: the second press of the object's life opens it, once per install.</summary>
-    public void RatingPopupShow()
-    {
-        if (!isFirstPlay)
-        {
-            isFirstPlay = true;
-            return;
-        }
-        if (Settings.IsShowRatingPopup)
-            return;
-        Settings.IsShowRatingPopup = true;
-        var popup = UIPopup.GetPopup(GameConstants.POPUP_RATE_NAME);
-        PopupStacks.AddPopupToStack(popup, new KeepCurrent(), PopupLayers.BaseSortingOrder, PopupLayers.Category);
-    }
-
     private void ShowGameUi(bool show)
     {
         DLog.Log(show ? "Show UI!" : "Hide UI!");
@@ -198,81 +163,6 @@ public sealed partial class GunViewController : Component
             _soundController!.Play();
     }
 
-    /// <summary>The timer's change action: the guides go and a playing sound returns to normal.</summary>
-    private void SetStateNormal()
-    {
-        HideTapGuide();
-        HideHandTut();
-        if (_soundController.IsAlive())
-            _soundController!.Test();
-    }
-
-    private void ShowHandTut()
-    {
-        if (_tutObject is not null)
-        {
-            ObjectPool.Recycle(_tutObject);
-            _tutObject = null;
-        }
-        if (Settings.IsPlayTut)
-            return;
-        _isShowTut_Hand = true;
-        Settings.IsPlayTut = true;
-        _tutObject = ObjectPool.Spawn(GameConstants.PREFAB_HAND);
-    }
-
-    private void HideHandTut()
-    {
-        if (!_isShowTut_Hand)
-            return;
-        _isShowTut_Hand = false;
-        if (_tutObject is not null)
-        {
-            ObjectPool.Recycle(_tutObject);
-            _tutObject = null;
-        }
-    }
-
-    private void ShowTapToShoot(SoundConfig gunConfig)
-    {
-        // Tested before the binding publishes the use: every sound shows it on its first binding.
-        if (ServiceLocator.Instance.Resolve<GunDataController>().IsGunUsed(gunConfig.type, gunConfig.id))
-            return;
-        _isShowGuild_Tap = true;
-        var path = GameConstants.PREFAB_TAP_TO_SHOOT;
-        ObservableExt.FromRoutine<SceneObject?>((observer, _) => ObservableExt.LoadResourceAsync(path, observer))
-            .Subscribe(template => OnTapGuideLoaded(template, path));
-    }
-
-    private void OnTapGuideLoaded(SceneObject? template, string path)
-    {
-        if (template is null)
-        {
-            DLog.Log("cant load data from: " + path);
-            return;
-        }
-        // The guide step already ran (a tap while it loaded, or the screen went): a guide now would stay for good.
-        if (!_isShowGuild_Tap || !this.IsAlive())
-            return;
-        if (_guildTextObject is not null)
-            ObjectPool.Recycle(_guildTextObject);
-        var canvas = Canvas.FindByTag(UIPopup.CanvasTagCategory, UIPopup.CanvasTagName);
-        _guildTextObject = ObjectPool.Spawn(template, canvas?.SceneObject);
-    }
-
-    /// <summary>The guide step of the fire handler, the timer's change action and the disable step.</summary>
-    private void HideTapGuide()
-    {
-        if (!_isShowGuild_Tap)
-            return;
-        _isShowGuild_Tap = false;
-        if (_guildTextObject is not null)
-        {
-            ObjectPool.Recycle(_guildTextObject);
-            _guildTextObject = null;
-        }
-    }
-
     private void OnFireAreaPressed()
     {
         if (_timerDropdown is null || !_timerDropdown.IsCountDown)
@@ -282,20 +172,7 @@ public sealed partial class GunViewController : Component
             HideHandTut();
             return;
         }
-        // A tap during a countdown plays nothing: it pulses the timer, a second tap restarting the pulse.
-        if (_coroutinHandleShowTimerModeText.IsValid)
-        {
-            RoutineScheduler.KillCoroutines(_coroutinHandleShowTimerModeText);
-            _timerDropdown.KillPulseTweens();
-        }
-        _coroutinHandleShowTimerModeText = (_timing ?? RoutineScheduler.Default).Run(TurnOffTimerModeText());
-    }
-
-    private IEnumerator<float> TurnOffTimerModeText()
-    {
-        _timerDropdown?.SetAnimWhenClickInCountDown();
-        yield return RoutineScheduler.WaitForSeconds(PulseSeconds);
-        _timerDropdown?.KillPulseTweens();
+        PulseTimer();
     }
 
     private void OnViewVisible()
@@ -323,20 +200,12 @@ public sealed partial class GunViewController : Component
             GamePlaySound.Instance?.LoopSound(false);
         }
         Application.TargetFrameRate = ShownFrameRate;
-        Ads.ShowRectAds(GameConstants.MREC_OTHER_POS);
-        _adFlyInstance = AdFlyCorner.Show(adFlTransform);
+        ShowAds();
     }
 
     private void ActionOnHide()
     {
-        // Cleared first, so that the MREC really goes.
-        GameConstants.IN_GAME_VIEW = false;
-        Ads.HideRectAds();
-        if (_adFlyInstance is not null)
-        {
-            _adFlyInstance.Close();
-            _adFlyInstance = null;
-        }
+        HideAds();
         TurnCameraOff();
     }
 
@@ -353,11 +222,7 @@ public sealed partial class GunViewController : Component
         HideHandTut();
         HideTapGuide();
         Application.TargetFrameRate = DisabledFrameRate;
-        if (_coroutinHandleShowTimerModeText.IsValid && _timing is not null)
-        {
-            RoutineScheduler.KillCoroutines(_coroutinHandleShowTimerModeText);
-            _timerDropdown?.KillPulseTweens();
-        }
+        EndPulse();
         TurnCameraOff();
     }
 
