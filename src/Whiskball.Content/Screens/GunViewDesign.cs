@@ -54,7 +54,7 @@ public static class GunViewDesign
         UIKit.Image("ControlsPlate", allGameUi, null, new Vector2(0, ControlsY), new Vector2(1060, 180), UIKit.Dim);
         var loop = ControlSwitch("Loop", allGameUi, new Vector2(-ControlSpacing, ControlsY), "Sprites/UI/icon_loop.png",
             "key_loop");
-        var timer = BuildTimer(allGameUi, new Vector2(0, ControlsY));
+        var timer = BuildTimer(obj, allGameUi, new Vector2(0, ControlsY));
         var showCam = ControlSwitch("Camera", allGameUi, new Vector2(ControlSpacing, ControlsY),
             "Sprites/UI/icon_camera.png", "key_camera");
         var note = UIKit.Label("AsmrNote", allGameUi, NotePosition, new Vector2(960, 60), 36f, "key_asmr_note",
@@ -103,8 +103,11 @@ public static class GunViewDesign
         return toggle;
     }
 
-    /// <summary>The timer's dropdown with its caption, and the clock it shows while counting down.</summary>
-    private static TimerDropdown BuildTimer(SceneObject parent, Vector2 position)
+    /// <summary>
+    /// The timer's dropdown with its caption, and the clock it shows while counting down, among the controls.
+    /// The countdown itself sits on <paramref name="screen"/>, so it runs on while the controls are hidden.
+    /// </summary>
+    private static TimerDropdown BuildTimer(SceneObject screen, SceneObject parent, Vector2 position)
     {
         var holder = UIKit.Box("Timer", parent, position, new Vector2(320, 170)).SceneObject;
         UIKit.Image("Icon", holder, "Sprites/UI/icon_timer.png", new Vector2(-100, 40), new Vector2(80, 80))
@@ -125,7 +128,7 @@ public static class GunViewDesign
         UIKit.Label("Time", clock, Vector2.Zero, new Vector2(280, 90), 72f, text: "00:00", color: UIKit.Paper);
         clock.SetActive(false);
 
-        return box.SceneObject.AddComponent<TimerDropdown>(t =>
+        return screen.AddComponent<TimerDropdown>(t =>
         {
             t.mP_Dropdown = dropdown;
             t.text = clock.FindChild("Time")!.GetComponent<UILabel>();

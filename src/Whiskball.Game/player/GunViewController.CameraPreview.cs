@@ -47,6 +47,8 @@ public sealed partial class GunViewController
 
     private void HideCamPreview()
     {
+        // Switched off while a request waits: its answer must start nothing.
+        _isPendingShowCam = false;
         if (_rawImage is not null && _rawImage.SceneObject.ActiveSelf)
             _rawImage.SceneObject.SetActive(false);
         // Kept for the next showing.

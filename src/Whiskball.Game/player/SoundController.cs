@@ -98,7 +98,8 @@ public sealed class SoundController : Component
 
     protected override void Update()
     {
-        if (_isPlay && GamePlaySound.Instance is { } sound && sound.CheckFinishSound())
+        // Without the shared source nothing is playing, so the play is over at once.
+        if (_isPlay && (GamePlaySound.Instance is not { } sound || sound.CheckFinishSound()))
             SetStateNormal();
     }
 

@@ -8,7 +8,8 @@ namespace Whiskball.Game.Player;
 /// <summary>
 /// The timer mode of the sound player: option 0 is no timer, every other option counts down its seconds on
 /// a clock and then runs the time-up action. The screen gives both actions; this component knows no sound.
-/// While a countdown runs the screen may make the dropdown and its clock pulse.
+/// While a countdown runs the screen may make the dropdown and its clock pulse. The countdown lives with
+/// this component, not with the dropdown's visibility: the screen's controls may be hidden while it runs.
 /// </summary>
 public sealed class TimerDropdown : Component
 {
@@ -46,6 +47,9 @@ public sealed class TimerDropdown : Component
         set => isCountDown = value;
     }
 
+    // The dropdown's own object pulses, wherever this component sits.
+    private SceneObject DropdownObject => mP_Dropdown?.SceneObject ?? SceneObject;
+
     public void SetActionOnTimeUp(Action action) => actionOnTimeUp = action;
 
     public void SetActionSetStateNormalOfSoundController(Action action) => actionOnChangeValue = action;
@@ -58,17 +62,22 @@ public sealed class TimerDropdown : Component
 
     protected override void OnEnable() => SetStateNormal();
 
+    /// <summary>Ends a countdown at once, without its time-up action: the next tap plays again.</summary>
     protected override void OnDisable()
     {
         if (_timeCounterHandle.IsValid)
             RoutineScheduler.KillCoroutines(_timeCounterHandle);
+        _timeCounterHandle = default;
+        isCountDown = false;
+        showTimerTextObj?.SetActive(false);
+        mP_Dropdown?.SetValueWithoutNotify(0);
     }
 
     /// <summary>The pulse: the dropdown and its clock grow and shrink endlessly until <see cref="KillPulseTweens"/>.</summary>
     public void SetAnimWhenClickInCountDown()
     {
         SetNomarlScale();
-        Tweens.Scale(SceneObject, scaleTo, PulseHalfPeriod).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.Linear)
+        Tweens.Scale(DropdownObject, scaleTo, PulseHalfPeriod).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.Linear)
             .SetId(DropdownPulseId);
         if (showTimerTextObj is not null)
             Tweens.Scale(showTimerTextObj, scaleTo, PulseHalfPeriod).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.Linear)
@@ -77,7 +86,7 @@ public sealed class TimerDropdown : Component
 
     public void SetNomarlScale()
     {
-        SceneObject.LocalScale = scaleNomarl;
+        DropdownObject.LocalScale = scaleNomarl;
         if (showTimerTextObj is not null)
             showTimerTextObj.LocalScale = scaleNomarl;
     }
@@ -126,9 +135,13 @@ public sealed class TimerDropdown : Component
 
     private IEnumerator<float> ShowCountDownTimer(UILabel? timerText, float timeToDisplay)
     {
+        // Each second is aimed at the start plus whole seconds, so uneven frames never add up to a late play.
+        var start = Time.TimeSinceStart;
+        var elapsed = 0f;
         while (timeToDisplay > 0f)
         {
-            yield return RoutineScheduler.WaitForSeconds(1f);
+            elapsed += 1f;
+            yield return RoutineScheduler.WaitForSeconds(start + elapsed - Time.TimeSinceStart);
             timeToDisplay -= 1f;
             Utilities.DisplayTime(timerText, timeToDisplay);
         }

@@ -117,6 +117,72 @@ public sealed class CameraPreviewTests : IDisposable
     }
 
     [Fact]
+    public void A_grant_that_arrives_after_the_switch_went_off_starts_nothing()
+    {
+        var bed = Open("B", granted: false);
+        var toggle = bed.Controller.showCamToggle!;
+        bed.Tap(toggle);
+        bed.Tap(toggle);
+
+        Answer("granted");
+
+        Assert.False(toggle.IsOn);
+        Assert.False(bed.Controller.IsPendingShowCam);
+        Assert.Null(bed.Controller.BackCamTexture);
+        Assert.False(bed.Controller._rawImage!.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("back button")]
+    [InlineData("back key")]
+    public void A_playing_camera_stops_on_either_way_back(string how)
+    {
+        var bed = Open("B", granted: true);
+        bed.Tap(bed.Controller.showCamToggle!);
+        var texture = bed.Controller.BackCamTexture!;
+        Assert.True(texture.IsPlaying);
+
+        if (how == "back key")
+        {
+            bed.Host.PressBack();
+            bed.Host.Step();
+        }
+        else
+            bed.Tap(bed.Controller.backButton!);
+
+        Assert.True(bed.View.IsHidden);
+        Assert.False(texture.IsPlaying);
+        Assert.False(bed.Controller._rawImage!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_denial_after_the_screen_went_opens_no_alert()
+    {
+        var bed = Open("B", granted: false);
+        bed.Tap(bed.Controller.showCamToggle!);
+
+        bed.View.InstantHide();
+        Answer("denied:ShowAlert");
+
+        Assert.Equal("", PlayerScreenBed.Listed());
+    }
+
+    [Fact]
+    public void A_show_that_interrupts_a_hide_hears_each_answer_once()
+    {
+        var bed = Open("B", granted: false);
+        bed.View.Hide();
+        Assert.True(bed.Host.RunUntil(() => bed.View.Visibility == Visibility.Hiding, maxFrames: 10));
+        bed.View.Show();
+        bed.Settle(() => bed.View.IsVisible, "the sound player did not show again");
+        bed.Tap(bed.Controller.showCamToggle!);
+
+        Answer("denied:ShowAlert");
+
+        Assert.Equal(GameConstants.POPUP_ALERT_NAME, PlayerScreenBed.Listed());
+    }
+
+    [Fact]
     public void The_alert_of_a_denial_names_the_camera_and_its_confirm_opens_the_app_settings()
     {
         var bed = Open("B", granted: false);

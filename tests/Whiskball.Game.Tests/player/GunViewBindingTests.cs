@@ -40,6 +40,27 @@ public sealed class GunViewBindingTests : IDisposable
     }
 
     [Fact]
+    public void The_use_is_published_on_a_worker_and_the_binding_does_not_wait_for_it()
+    {
+        using var gate = new ManualResetEventSlim();
+        var handlerThread = 0;
+        var gateWasOpen = false;
+        var token = PlayerScreenBed.Hub.Subscribe<UseGunEvent>(_ =>
+        {
+            handlerThread = Environment.CurrentManagedThreadId;
+            gateWasOpen = gate.Wait(TimeSpan.FromSeconds(5));
+        });
+
+        _bed.Controller.Init(_bed.Sound(SoundType.FARTING, 2));
+        gate.Set();
+        Assert.True(MessageHub.WaitForAsyncPublishes(TimeSpan.FromSeconds(10)));
+        PlayerScreenBed.Hub.Unsubscribe(token);
+
+        Assert.True(gateWasOpen);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, handlerThread);
+    }
+
+    [Fact]
     public void The_first_sound_ever_shows_the_hand_once_and_saves_that_it_did()
     {
         _bed.Controller.Init(_bed.Sound(SoundType.FARTING, 1));

@@ -3,6 +3,7 @@ using Whiskball.Engine.UI;
 using Whiskball.Game.Catalogue;
 using Whiskball.Game.Core;
 using Whiskball.Game.Player;
+using Whiskball.Game.Tests.UI;
 using Whiskball.Game.UI;
 
 namespace Whiskball.Game.Tests.Player;
@@ -152,6 +153,39 @@ public sealed class GunViewShowingTests : IDisposable
         Assert.NotEqual(Visibility.Hidden, _bed.Grid.Visibility);
         Assert.Equal("", PlayerScreenBed.Listed());
         Assert.False(PlayerScreenBed.Settings.IsShowRatingPopup);
+    }
+
+    [Theory]
+    [InlineData("back button")]
+    [InlineData("back key")]
+    public void Without_a_sound_grid_to_return_to_either_way_back_logs_the_error_and_stays(string how)
+    {
+        using var bed = new PlayerScreenBed(registerGrid: false);
+        bed.Open(Farting);
+
+        if (how == "back key")
+        {
+            bed.Host.PressBack();
+            bed.Host.Step();
+        }
+        else
+            bed.Tap(bed.Controller.backButton!);
+
+        Assert.True(bed.View.IsVisible);
+        Assert.Contains(EngineLog.Lines, l => l.Level == LogLevel.Error && l.Text.Contains(GameConstants.SELECT_GUN_VIEW_NAME,
+            StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Leaving_stops_the_sound_effects_still_playing()
+    {
+        _bed.Open(Farting);
+        var audio = CountingAudioBackend.Install();
+        SoundEffects.PlayOneShot(Farting.soundEffect);
+
+        _bed.View.InstantHide();
+
+        Assert.Equal([Farting.soundEffect!.Name], audio.Stopped);
     }
 
     [Fact]

@@ -17,12 +17,12 @@ namespace Whiskball.Game.Tests.Player;
 /// <summary>
 /// One test's sound player: the sound object's world (root, recording native library, data folder, shipped
 /// catalogue and templates, the prank-sound source), the screen "GunView" as shipped on a canvas with the popup
-/// canvas, a bare sound grid registered as "SelectGunView", the catalogue's record loaded, and the cameras the
-/// test gives (one back camera unless told).
+/// canvas, a bare sound grid registered as "SelectGunView" (unless told not to), the catalogue's record loaded,
+/// and the cameras the test gives (one back camera unless told).
 /// </summary>
 internal sealed class PlayerScreenBed : IDisposable
 {
-    public PlayerScreenBed(CameraDevice[]? cameras = null)
+    public PlayerScreenBed(CameraDevice[]? cameras = null, bool registerGrid = true)
     {
         Objects = new SoundObjectBed();
         AlertPopupDesign.Register();
@@ -36,7 +36,8 @@ internal sealed class PlayerScreenBed : IDisposable
         UIKit.PopupCanvas();
         var grid = UIObjects.Create(GameConstants.SELECT_GUN_VIEW_NAME, canvas).SceneObject;
         Grid = grid.AddComponent<UIView>(v => v.StartHidden = true);
-        Views.ViewRegister(GameConstants.SELECT_GUN_VIEW_NAME, Grid);
+        if (registerGrid)
+            Views.ViewRegister(GameConstants.SELECT_GUN_VIEW_NAME, Grid);
         View = GunViewDesign.Create(canvas);
         Controller = View.SceneObject.GetComponent<GunViewController>()!;
 

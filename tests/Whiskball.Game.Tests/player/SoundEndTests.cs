@@ -94,6 +94,20 @@ public sealed class SoundEndTests : IDisposable
     }
 
     [Fact]
+    public void Without_the_shared_source_a_play_is_normal_again_on_the_next_frame()
+    {
+        var controller = SoundObjectBed.Bind(_bed.Sound(SoundType.FARTING, 3));
+        SceneObject.Destroy(_bed.PlaySound.SceneObject);
+        _bed.Host.Step();
+        Assert.Null(GamePlaySound.Instance);
+
+        controller.Play();
+        _bed.Host.Step();
+
+        Assert.True(IsNormal(controller));
+    }
+
+    [Fact]
     public void A_clip_played_again_after_its_end_speaks_again_until_its_new_end()
     {
         var controller = SoundObjectBed.Bind(_bed.Sound(SoundType.DOORBELL, 3, seconds: 0.2f));

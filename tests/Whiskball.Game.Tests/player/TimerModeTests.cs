@@ -1,7 +1,8 @@
+using System.Globalization;
 using System.Numerics;
-using Whiskball.Content.Screens;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Catalogue;
+using Whiskball.Game.Core;
 
 namespace Whiskball.Game.Tests.Player;
 
@@ -22,7 +23,7 @@ public sealed class TimerModeTests : IDisposable
 
     private bool ClockShown => _bed.Timer.showTimerTextObj!.ActiveSelf;
 
-    private Vector3 DropdownScale => _bed.Timer.SceneObject.LocalScale;
+    private Vector3 DropdownScale => Dropdown.SceneObject.LocalScale;
 
     private Vector3 ClockScale => _bed.Timer.showTimerTextObj!.LocalScale;
 
@@ -156,9 +157,127 @@ public sealed class TimerModeTests : IDisposable
     }
 
     [Fact]
-    public void The_shipped_options_match_their_seconds()
+    public void Each_shipped_option_counts_down_the_seconds_its_text_names()
     {
-        Assert.Equal(GunViewDesign.TimerSeconds.Count, Dropdown.Options.Count);
-        Assert.Equal(GunViewDesign.TimerSeconds, _bed.Timer.listTimer);
+        for (var option = 1; option < Dropdown.Options.Count; option++)
+        {
+            var words = Dropdown.Options[option].Split(' ');
+            var named = int.Parse(words[0], CultureInfo.InvariantCulture) * (words[1] == "min" ? 60 : 1);
+
+            Dropdown.Value = option;
+
+            Assert.Equal(named, _bed.Timer.listTimer[option]);
+            Assert.Equal(TimeSpan.FromSeconds(named).ToString(@"mm\:ss", CultureInfo.InvariantCulture), Clock);
+        }
+        Assert.Equal(_bed.Timer.listTimer.Count, Dropdown.Options.Count);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Hidden_controls_leave_an_armed_countdown_running_to_its_play(bool showAgain)
+    {
+        var hideUi = _bed.Controller.hideUiButton!;
+        Dropdown.Value = 2;
+
+        _bed.Tap(hideUi);
+        _bed.Host.StepSeconds(2.5f);
+        _bed.TapFireArea();
+        Assert.False(Playing);
+        Assert.True(_bed.Timer.IsCountDown);
+        if (showAgain)
+        {
+            _bed.Tap(hideUi);
+            Assert.True(_bed.Controller.allGameUi!.ActiveSelf);
+            Assert.True(_bed.Timer.showTimerTextObj!.ActiveInHierarchy);
+            Assert.Equal("00:03", Clock);
+            Assert.Equal(2, Dropdown.Value);
+        }
+        _bed.Host.StepSeconds(2.6f);
+
+        Assert.True(Playing);
+        Assert.True(_bed.Source.IsPlaying);
+        Assert.False(_bed.Timer.IsCountDown);
+        Assert.Equal(0, Dropdown.Value);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_during_a_countdown_ends_it_and_the_next_sound_shows_its_guide_and_plays_on_a_tap(bool controlsHidden)
+    {
+        Dropdown.Value = 2;
+        if (controlsHidden)
+            _bed.Tap(_bed.Controller.hideUiButton!);
+        _bed.Host.StepSeconds(1f);
+
+        _bed.View.InstantHide();
+
+        Assert.False(_bed.Timer.IsCountDown);
+        _bed.Host.StepSeconds(5f);
+        Assert.False(_bed.Source.IsPlaying);
+
+        _bed.Open(_bed.Sound(SoundType.AIRHORN, 2));
+        Assert.True(_bed.Host.RunUntil(() => _bed.Controller.TapGuide is not null, maxFrames: 30), "the new sound showed no tap guide");
+        _bed.TapFireArea();
+        Assert.True(Playing);
+    }
+
+    [Fact]
+    public void Disabling_the_timer_ends_its_countdown_without_playing()
+    {
+        Dropdown.Value = 2;
+        _bed.Host.StepSeconds(1f);
+
+        _bed.Timer.Enabled = false;
+
+        Assert.False(_bed.Timer.IsCountDown);
+        Assert.False(ClockShown);
+        _bed.Host.StepSeconds(6f);
+        Assert.False(Playing);
+        _bed.TapFireArea();
+        Assert.True(Playing);
+    }
+
+    /// <summary>pace: the frame times, repeated in turn.</summary>
+    [Theory]
+    [InlineData(5, "0.0167")]
+    [InlineData(5, "0.021")]
+    [InlineData(5, "0.01,0.035,0.02")]
+    [InlineData(1, "0.06,0.0167")]
+    [InlineData(4, "0.033")]
+    public void Every_option_plays_within_one_frame_of_its_seconds_at_any_frame_pace(int option, string pace)
+    {
+        var deltas = pace.Split(',').Select(d => float.Parse(d, CultureInfo.InvariantCulture)).ToArray();
+        var seconds = _bed.Timer.listTimer[option];
+        Dropdown.Value = option;
+
+        var elapsed = 0.0;
+        var frame = 0;
+        var last = 0f;
+        while (!Playing && elapsed < seconds + 1)
+        {
+            last = deltas[frame++ % deltas.Length];
+            _bed.Host.Step(last);
+            elapsed += last;
+        }
+
+        Assert.True(Playing);
+        Assert.InRange(elapsed, seconds, seconds + last + 1e-4);
+    }
+
+    [Fact]
+    public void An_option_change_removes_both_guides()
+    {
+        Assert.True(_bed.Host.RunUntil(() => _bed.Controller.TapGuide is not null, maxFrames: 30), "no tap guide showed");
+        var guide = _bed.Controller.TapGuide!;
+        var hand = _bed.Controller.HandTutorial!;
+
+        Dropdown.Value = 1;
+
+        Assert.Null(_bed.Controller.TapGuide);
+        Assert.Null(_bed.Controller.HandTutorial);
+        Assert.False(ObjectPool.IsSpawned(guide));
+        Assert.False(ObjectPool.IsSpawned(hand));
     }
 }

@@ -103,11 +103,19 @@ public sealed class UnlockAndReloadPopupTests : IDisposable
         _bed.Java.Calls.Clear();
 
         _bed.Tap(popup.Buttons[0]);
-        PlayerScreenBed.Hub.Publish(new InterAdsCallback(null) { code = GameConstants.RELOAD_ADS_REQUEST_CODE });
-
         var inter = Assert.Single(_bed.Java.Calls, c => c.Method == "ShowInterAds");
         Assert.Equal(new object?[] { GameConstants.RELOAD_ADS_REQUEST_CODE }, inter.Args);
         Assert.NotEqual(Visibility.Visible, popup.Visibility);
+        _bed.Objects.World.RunUntilGone(popup);
+        var callsBefore = _bed.Java.Calls.Count;
+        EngineLog.Clear();
+
+        PlayerScreenBed.Hub.Publish(new InterAdsCallback(null) { code = GameConstants.RELOAD_ADS_REQUEST_CODE });
+        _bed.Host.Step(3);
+
+        Assert.Equal(callsBefore, _bed.Java.Calls.Count);
+        Assert.Equal("", PlayerScreenBed.Listed());
+        Assert.DoesNotContain(EngineLog.Lines, l => l.Level >= LogLevel.Warning);
     }
 
     [Fact]

@@ -2,13 +2,15 @@ using Whiskball.Engine;
 
 namespace Whiskball.Game.Tests.UI;
 
-/// <summary>An audio back end that writes down the clips it is asked to play.</summary>
+/// <summary>An audio back end that writes down the clips it is asked to play and to stop.</summary>
 internal sealed class CountingAudioBackend : IAudioBackend
 {
     private readonly Dictionary<int, string> _voices = new();
     private int _next;
 
     public List<string> Played { get; } = new();
+
+    public List<string> Stopped { get; } = new();
 
     public static CountingAudioBackend Install()
     {
@@ -25,9 +27,7 @@ internal sealed class CountingAudioBackend : IAudioBackend
 
     public void Play(int voice) => Played.Add(_voices[voice]);
 
-    public void Stop(int voice)
-    {
-    }
+    public void Stop(int voice) => Stopped.Add(_voices[voice]);
 
     public void Pause(int voice)
     {
