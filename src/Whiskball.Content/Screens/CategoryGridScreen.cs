@@ -69,6 +69,9 @@ public static class CategoryGridScreen
             t.adsNativeView = slot;
             t.fakeAdsView = slot.fakeAdsView;
             t.fakeAdsButton = houseAdButton;
+            t.bgImage = hit;
+            t.contentCanvasGroup = group;
+            t.mainCanvasGroup = mainGroup;
         });
     }
 }

@@ -26,6 +26,9 @@ public sealed class ModeCellItem : Component, IGridTile<ModeSound>
     public AdsNativeView? adsNativeView;
     public FakeAdsView? fakeAdsView;
     public UIButton? fakeAdsButton;
+    public UIImage? bgImage;
+    public CanvasGroup? contentCanvasGroup;
+    public CanvasGroup? mainCanvasGroup;
 
     public static bool IsAdEntry(ModeSound entry) => entry.id == ModeSound.AdTileId;
 
@@ -36,7 +39,11 @@ public sealed class ModeCellItem : Component, IGridTile<ModeSound>
             _nameLocalize = modeSoundName.SceneObject.GetComponent<LocalizedLabel>();
         if (modeSound is null)
         {
+            // Also the house ad of an earlier ad entry: an empty tile shows and opens nothing.
             openButton?.SceneObject.SetActive(false);
+            _modeSoundView?.SetActive(false);
+            fakeAdsView?.SceneObject.SetActive(false);
+            adsNativeView?.SetActive(false);
             return;
         }
         if (IsAdEntry(modeSound))
@@ -45,6 +52,13 @@ public sealed class ModeCellItem : Component, IGridTile<ModeSound>
             adsNativeView?.RequestAd();
             return;
         }
+        // A native ad loaded into this tile before it was recycled switched these off.
+        if (bgImage is not null)
+            bgImage.RaycastTarget = true;
+        if (contentCanvasGroup is not null)
+            contentCanvasGroup.Interactable = true;
+        if (mainCanvasGroup is not null)
+            mainCanvasGroup.Interactable = true;
         if (imageBGItem is not null)
             imageBGItem.Sprite = modeSound.bgSprite;
         _modeSoundView?.SetActive(true);

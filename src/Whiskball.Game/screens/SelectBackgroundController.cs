@@ -23,7 +23,14 @@ public sealed class SelectBackgroundController : BackgroundGrid
     // Acts directly, popups or not, as the on-screen back buttons do.
     private void OnBack()
     {
-        ServiceLocator.Instance.Resolve<SimpleViewController>().GetView(GameConstants.SELECT_MODE_VIEW_NAME)?.Show();
+        var grid = ServiceLocator.Instance.Resolve<SimpleViewController>().GetView(GameConstants.SELECT_MODE_VIEW_NAME);
+        if (grid is null)
+        {
+            // Hiding with nothing to show would leave an empty screen.
+            DLog.LogError("No screen registered as " + GameConstants.SELECT_MODE_VIEW_NAME);
+            return;
+        }
+        grid.Show();
         _viewRef?.InstantHide();
     }
 }

@@ -48,7 +48,11 @@ public sealed class SoundCellItem : Component, IGridTile<SoundConfig>
         _soundConfig = soundConfig;
         if (soundConfig is null)
         {
+            // Also the house ad of an earlier ad entry: an empty tile shows and opens nothing.
             openGunViewButton?.SceneObject.SetActive(false);
+            _soundView?.SetActive(false);
+            fakeAdsView?.SceneObject.SetActive(false);
+            adsNativeView?.SetActive(false);
             return;
         }
         if (IsAdEntry(soundConfig))

@@ -1,3 +1,4 @@
+using System.Numerics;
 using R3;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
@@ -62,6 +63,27 @@ public sealed class UnlockAndReloadPopupTests : IDisposable
         Assert.True(PlayerScreenBed.Guns.IsGunUnlocked(sound.type, sound.id));
         Assert.Equal(1, refreshes);
         Assert.Equal(["unlock_gun {\"name\":\"4\"}"], _bed.Events.Where(e => e.StartsWith("unlock_gun", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData("UnlockNewWeaponPopup")]
+    [InlineData("ReloadPopup")]
+    public void Both_offers_show_the_sound_s_icon_at_the_picture_s_own_size(string name)
+    {
+        var popup = Push(name);
+        var sound = _bed.Sound(SoundType.GUN, 4);
+        var unlock = popup.SceneObject.GetComponent<UnlockNewWeaponPopup>();
+        var reload = popup.SceneObject.GetComponent<ReloadPopup>();
+        var image = (unlock?.gunVisual ?? reload?.imageItem)!;
+        // Whatever size the template gave the image.
+        RectTransform.Of(image.SceneObject).SizeDelta = new Vector2(7, 9);
+
+        if (unlock is not null)
+            unlock.Init(sound);
+        else
+            reload!.SetGunVisual(sound);
+
+        Assert.Equal(new Vector2(sound.iconBtn!.Width, sound.iconBtn.Height), RectTransform.Of(image.SceneObject).SizeDelta);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Whiskball.Content.Templates;
 using Whiskball.Content.UI;
+using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Core;
 using Whiskball.Game.Screens;
@@ -75,6 +76,21 @@ public sealed class FullScreenPickerTests : IDisposable
 
         Assert.True(_view.IsHidden);
         Assert.NotEqual(Visibility.Hidden, _selectMode.Visibility);
+    }
+
+    [Fact]
+    public void Without_a_category_grid_to_return_to_its_back_button_logs_the_error_and_stays()
+    {
+        ShowPicker();
+        ServiceLocator.Instance.Register(new SimpleViewController());
+        EngineLog.Clear();
+
+        _bed.Tap(_grid.backButton!);
+        _bed.Host.Step(3);
+
+        Assert.True(_view.IsVisible);
+        Assert.Contains(EngineLog.Lines, l => l.Level == LogLevel.Error
+            && l.Text.Contains(GameConstants.SELECT_MODE_VIEW_NAME, StringComparison.Ordinal));
     }
 
     [Fact]

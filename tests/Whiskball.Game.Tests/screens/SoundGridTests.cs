@@ -3,6 +3,7 @@ using Whiskball.Engine.UI;
 using Whiskball.Game.Bridge;
 using Whiskball.Game.Catalogue;
 using Whiskball.Game.Core;
+using Whiskball.Game.Screens;
 using Whiskball.Game.Tests.UI;
 
 namespace Whiskball.Game.Tests.Screens;
@@ -212,6 +213,51 @@ public sealed class SoundGridTests : IDisposable
         _bed.Host.Step();
         Assert.Equal(0f, list.ScrollPosition);
         Assert.False(_bed.SoundTile(LockedPosition)._lockView!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("unlock")]
+    [InlineData("show again")]
+    public void A_reload_of_a_grid_taller_than_the_screen_returns_it_to_its_top(string how)
+    {
+        _bed.ShowAndSettle(_bed.ModeView);
+        var memes = Enumerable.Range(0, _bed.ModeGrid.Data!.Count).First(p => _bed.ModeGrid.Data![p]?.soundType == SoundType.MEME);
+        _bed.ModeTile(memes).OnClick();
+        _bed.Settle(() => _bed.GunView.IsVisible, "the sound grid did not show");
+        var list = _bed.GunGrid.scroller!;
+        Assert.True(list.MaxScroll > 0, "the meme grid fits the screen");
+        list.ScrollPosition = list.MaxScroll;
+        _bed.Host.Step();
+
+        if (how == "unlock")
+        {
+            GridsBed.Catalogue.OnUnlockNewGun(SoundType.MEME, 15);
+            _bed.Host.Step();
+        }
+        else
+        {
+            _bed.GunView.InstantHide();
+            _bed.Host.Step();
+            _bed.ShowAndSettle(_bed.GunView);
+        }
+
+        Assert.Equal(0f, list.ScrollPosition);
+        Assert.Equal(0, GridsBed.Rows<SoundCellView>(list)[0].RowIndex);
+    }
+
+    [Fact]
+    public void The_corner_is_up_from_each_show_start_to_the_next_hide_start()
+    {
+        OpenFarting();
+        var corner = _bed.GunGrid.AdFly!;
+        Assert.Same(_bed.GunGrid.adFlTransform, corner.SceneObject.Parent);
+        Assert.True(corner.ButtonInstance!.ActiveInHierarchy);
+
+        _bed.Tap(_bed.GunGrid.backButton!);
+
+        Assert.Null(_bed.GunGrid.AdFly);
+        Assert.DoesNotContain(_bed.GunGrid.adFlTransform!.Children, c => c.ActiveSelf);
+        Assert.False(_bed.GunGrid.scroller!.SceneObject.ActiveSelf);
     }
 
     [Fact]
