@@ -22,6 +22,9 @@ public sealed record DesktopOptions
                              may be given more than once
           --hold X,Y@F-G     press at window pixel X,Y from frame F through frame G, release in the next;
                              may be given more than once
+          --drag X1,Y1-X2,Y2@F-G
+                             press at X1,Y1 in frame F, move in a straight line to X2,Y2, reached in
+                             frame G, release there in the next; may be given more than once
           --key NAME@F       press and release a key in frame F: Escape, Backspace, F2 or Enter;
                              may be given more than once
           --verbose          also print the libraries' own log lines (drawing, sound)
@@ -118,6 +121,11 @@ public sealed record DesktopOptions
                         return (null, "--hold needs X,Y@FIRST-LAST: pixels inside the window and frames from 1, FIRST up to LAST");
                     o = o with { Taps = [.. o.Taps, hold] };
                     break;
+                case "--drag":
+                    if (!ScriptedTap.TryParseDrag(Next(), out var drag))
+                        return (null, "--drag needs X1,Y1-X2,Y2@FIRST-LAST: pixels inside the window and frames from 1, FIRST before LAST");
+                    o = o with { Taps = [.. o.Taps, drag] };
+                    break;
                 case "--key":
                     if (!ScriptedKey.TryParse(Next(), out var key))
                         return (null, $"--key needs NAME@FRAME: one of {ScriptedKey.Names} and a frame above 0");
@@ -132,8 +140,13 @@ public sealed record DesktopOptions
         }
         // The window's size may come after the taps on the command line.
         foreach (var t in o.Taps)
+        {
+            var (endX, endY) = t.DragTo ?? (t.X, t.Y);
             if (t.X >= o.Width || t.Y >= o.Height)
-                return (null, $"{(t.IsHold ? "--hold" : "--tap")} {t.X},{t.Y} lies outside the {o.Width} x {o.Height} window");
+                return (null, $"{t.Option} {t.X},{t.Y} lies outside the {o.Width} x {o.Height} window");
+            if (endX >= o.Width || endY >= o.Height)
+                return (null, $"{t.Option} {endX},{endY} lies outside the {o.Width} x {o.Height} window");
+        }
         return (o, null);
     }
 

@@ -57,4 +57,22 @@ public sealed class FrontEndWindowTests : FrontEndWindow
         AssertSoundGrid(shots[4], "after the player's back");
         AssertCategoryGrid(shots[5], "after the sound grid's back");
     }
+
+    [WindowFact]
+    public void A_scripted_drag_scrolls_the_category_grid_without_opening_a_category()
+    {
+        static bool FartsGreen((byte R, byte G, byte B) c) => c.G > c.R + 30 && c.G > c.B + 30;
+        var before = Path.Combine(Dir, "drag-before.png");
+        var after = Path.Combine(Dir, "drag-after.png");
+        var run = DesktopRun.Run(Path.Combine(Dir, "drag"), "--scene", "PrankSound", "--editor-bridge", "--frames", "500",
+            "--drag", "270,850-270,350@430-460", "--screenshot", before + "@425", "--screenshot", after + "@500");
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
+
+        var still = PngPicture.Read(before);
+        var scrolled = PngPicture.Read(after);
+        AssertCategoryGrid(still, "before the drag");
+        AssertCategoryGrid(scrolled, "after the drag");
+        Assert.True(still.Share(30, 150, 240, 280, FartsGreen) > 0.5, "the farts tile is not at the top before the drag");
+        Assert.True(scrolled.Share(30, 150, 240, 280, FartsGreen) < 0.1, "the drag did not scroll the farts tile away");
+    }
 }

@@ -16,7 +16,8 @@ public sealed class MouseInput(IReadOnlyList<ScriptedTap> taps)
             var tap = taps[i];
             if (tap.IsAt(frame))
             {
-                mouse = new Vector2(tap.X, tap.Y);
+                var (x, y) = tap.PositionIn(frame);
+                mouse = new Vector2(x, y);
                 held = tap.IsHeldIn(frame);
                 pressed = frame == tap.Frame;
             }
