@@ -1,0 +1,9 @@
+namespace Whiskball.Engine;
+
+/// <summary>The window's drawable size in pixels, set by the host.</summary>
+public static class Screen
+{
+    public static int Width { get; set; } = 540;
+
+    public static int Height { get; set; } = 960;
+}
