@@ -16,6 +16,8 @@ public sealed class DesktopHost(DesktopOptions options)
 {
     public int Run(GameLaunch launch)
     {
+        // First, so that what the host sets below is not wiped.
+        EngineRuntime.Reset();
         EngineLog.Sink = options.Verbose ? PrintLine : PrintGameLine;
         var content = ContentLookup.Find(AppContext.BaseDirectory);
         if (content.Folder is null)
@@ -32,7 +34,6 @@ public sealed class DesktopHost(DesktopOptions options)
             return 1;
         }
 
-        EngineRuntime.Reset();
         launch.InstallServices();
         var phone = launch.Phone ?? throw new InvalidOperationException("The window shows the native library's stand-in; the launch installed none.");
         Screen.Width = options.Width;

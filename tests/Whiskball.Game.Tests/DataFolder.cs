@@ -1,4 +1,5 @@
 using Whiskball.Engine;
+using Whiskball.Engine.Tests;
 
 namespace Whiskball.Game.Tests;
 
@@ -13,7 +14,7 @@ internal sealed class DataFolder : IDisposable
     {
         // A delivery or save an earlier test left running would resolve this folder as its own.
         Flush();
-        Root = Path.Combine(Path.GetTempPath(), "whiskball-tests-" + Guid.NewGuid().ToString("N"));
+        Root = ScratchFolder.NewFolder("tests");
         Environment.SetEnvironmentVariable(EnginePaths.DataDirVariable, Root);
         EnginePaths.Reset();
     }
@@ -65,7 +66,7 @@ internal sealed class DataFolder : IDisposable
     {
         // Saves still being written would refill the folder as it is removed.
         Flush();
-        Environment.SetEnvironmentVariable(EnginePaths.DataDirVariable, null);
+        Environment.SetEnvironmentVariable(EnginePaths.DataDirVariable, ScratchFolder.Data);
         EnginePaths.Reset();
         if (Directory.Exists(Root))
             Directory.Delete(Root, recursive: true);

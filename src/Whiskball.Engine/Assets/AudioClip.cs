@@ -32,6 +32,13 @@ public sealed class AudioClip : Asset
     public static AudioClip Silent(float length, string name = "silent") =>
         new("", length, 44100, 1) { Name = name };
 
+    // A reset may point the content folder somewhere else.
+    internal static void ClearCache()
+    {
+        lock (Cache)
+            Cache.Clear();
+    }
+
     /// <summary>The cached clip for a WAV under the content folder, or null when there is no readable WAV.</summary>
     public static AudioClip? Load(string relativePath)
     {

@@ -32,6 +32,13 @@ public sealed class Sprite : Texture
     public static Sprite Blank(int width, int height, string name = "blank") =>
         new("", width, height) { Name = name };
 
+    // A reset may point the content folder somewhere else.
+    internal static void ClearCache()
+    {
+        lock (Cache)
+            Cache.Clear();
+    }
+
     /// <summary>The cached sprite for a PNG under the content folder, or null when there is no readable PNG.</summary>
     public static Sprite? Load(string relativePath)
     {

@@ -205,5 +205,7 @@ public sealed class RoutineScheduler : Component
         Instances.Clear();
         ById.Clear();
         _default = null;
+        _nextId = 0;
+        _pendingWait = default;
     }
 }

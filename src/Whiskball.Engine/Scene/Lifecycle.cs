@@ -301,5 +301,6 @@ internal static class Lifecycle
         BatchedCreations.Clear();
         DestroyQueue.Clear();
         _batchDepth = 0;
+        _creationCounter = 0;
     }
 }

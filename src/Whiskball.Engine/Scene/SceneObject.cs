@@ -19,6 +19,8 @@ public sealed class SceneObject
 
     public int Id { get; }
 
+    internal static void ResetIds() => _nextId = 0;
+
     public string Name { get; set; }
 
     public string Tag { get; set; } = Untagged;

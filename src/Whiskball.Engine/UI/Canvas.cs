@@ -25,7 +25,11 @@ public sealed class Canvas : Component
 
     private static long _nextSequence;
 
-    static Canvas() => EngineRuntime.Resetting += static () => All.Clear();
+    static Canvas() => EngineRuntime.Resetting += static () =>
+    {
+        All.Clear();
+        _nextSequence = 0;
+    };
 
     public int SortingOrder { get; set; }
 

@@ -137,5 +137,6 @@ public static class UIEvents
         _pressed = null;
         _dragTarget = null;
         _dragging = false;
+        _downPosition = _lastPosition = Vector2.Zero;
     }
 }

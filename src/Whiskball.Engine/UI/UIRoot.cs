@@ -243,5 +243,7 @@ public static class UIRoot
         Array.Clear(_draw);
         Array.Clear(_roots);
         _orderedCount = _drawCount = _rootCount = 0;
+        Stamp = 0;
+        UILabel.Measure = UILabel.Estimate;
     }
 }

@@ -16,6 +16,9 @@ public static class DLog
     public static bool enableLogInfo = true;
     public static bool enableLogWarning = true;
 
+    // A fresh engine is a fresh run: every level logs until the start-up step says otherwise.
+    static DLog() => EngineRuntime.Resetting += static () => enableLogError = enableLogInfo = enableLogWarning = true;
+
     public static readonly string STR_NULL = "Null";
 
     public static void Log(object? obj) => LogImpl(LogLevel.Info, obj, DEFAULT_COLOR);

@@ -24,10 +24,13 @@ public sealed class GameSingleton : PersistentSingleton<GameSingleton>
     private int _bannerType;
 
     /// <summary>
-    /// A build without the native library sets this before the first scene loads (the desktop's
-    /// --editor-bridge); the start-up step then makes an <see cref="EditorBridge"/>.
+    /// A build without the native library sets this after the engine's reset and before the first scene
+    /// loads (the desktop's --editor-bridge); the start-up step then makes an <see cref="EditorBridge"/>.
     /// </summary>
     public static bool UseEditorBridge { get; set; }
+
+    // Each launch says again which bridge it wants.
+    static GameSingleton() => EngineRuntime.Resetting += static () => UseEditorBridge = false;
 
     public IKesuBridge NativeBridge => nativeBridge;
 

@@ -9,6 +9,9 @@ public sealed class ServiceLocator
     private static readonly Dictionary<Type, object> _serviceCache = new();
     private static readonly ServiceLocator _instance = new();
 
+    // A fresh engine is a fresh run: the services of the last one are gone with its objects.
+    static ServiceLocator() => Whiskball.Engine.EngineRuntime.Resetting += static () => _serviceCache.Clear();
+
     private ServiceLocator()
     {
     }

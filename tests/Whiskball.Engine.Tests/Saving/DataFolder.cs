@@ -5,7 +5,7 @@ public sealed class DataFolder : IDisposable
 {
     public DataFolder()
     {
-        Root = Path.Combine(Path.GetTempPath(), "whiskball-save-" + Guid.NewGuid().ToString("N"));
+        Root = ScratchFolder.NewFolder("save");
         Environment.SetEnvironmentVariable(EnginePaths.DataDirVariable, Root);
         EnginePaths.Reset();
         Assert.Equal(Root, EnginePaths.PersistentDataPath);
@@ -19,7 +19,7 @@ public sealed class DataFolder : IDisposable
     public void Dispose()
     {
         Assert.True(SaveGameStore.Flush(TimeSpan.FromSeconds(10)));
-        Environment.SetEnvironmentVariable(EnginePaths.DataDirVariable, null);
+        Environment.SetEnvironmentVariable(EnginePaths.DataDirVariable, ScratchFolder.Data);
         EnginePaths.Reset();
         if (Directory.Exists(Root))
             Directory.Delete(Root, recursive: true);

@@ -8,7 +8,7 @@ internal static class UITestKit
 {
     public static HeadlessHost Host(int width = 1080, int height = 1920)
     {
-        var dir = Path.Combine(Path.GetTempPath(), "whiskball-ui-tests", Guid.NewGuid().ToString("N"));
+        var dir = ScratchFolder.NewFolder("ui");
         Environment.SetEnvironmentVariable(EnginePaths.DataDirVariable, dir);
         EnginePaths.Reset();
         var host = new HeadlessHost(width, height);

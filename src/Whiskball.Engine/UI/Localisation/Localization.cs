@@ -165,5 +165,6 @@ public static class Localization
         LanguageChanged.Clear();
         _table = null;
         _languageIndex = 0;
+        Version = 0;
     }
 }
