@@ -19,6 +19,13 @@ public sealed class DesktopHost(DesktopOptions options)
         // First, so that what the host sets below is not wiped.
         EngineRuntime.Reset();
         EngineLog.Sink = options.Verbose ? PrintLine : PrintGameLine;
+        string? missing = null;
+        if (options.StrictContent)
+            MissingContent.Reported = line =>
+            {
+                missing ??= line;
+                Application.Quit();
+            };
         var content = ContentLookup.Find(AppContext.BaseDirectory);
         if (content.Folder is null)
         {
@@ -83,6 +90,11 @@ public sealed class DesktopHost(DesktopOptions options)
             Console.Error.WriteLine("Whiskball: some game events were still being handled when the game quit");
         if (!SaveGameStore.Flush(TimeSpan.FromSeconds(5)))
             Console.Error.WriteLine("Whiskball: some saves were still being written when the game quit");
+        if (missing is not null)
+        {
+            Console.Error.WriteLine($"Whiskball: quit at the first content not found (--strict-content): {missing}");
+            return DesktopOptions.MissingContentExitCode;
+        }
         return 0;
     }
 

@@ -18,6 +18,7 @@ public sealed record DesktopOptions
           --height H         window height in pixels (default 960)
           --link URL         start the app from this deep link
           --editor-bridge    answer every ad at once without the phone's native library (no ad placeholders)
+          --strict-content   quit with exit code 3 at the first picture or sound that is not found
           --tap X,Y@F        press at window pixel X,Y (from the top-left) in frame F, release in the next;
                              may be given more than once
           --hold X,Y@F-G     press at window pixel X,Y from frame F through frame G, release in the next;
@@ -53,6 +54,11 @@ public sealed record DesktopOptions
 
     /// <summary>The start-up step makes the substitute bridge instead of the Android one.</summary>
     public bool EditorBridge { get; init; }
+
+    /// <summary>The first picture or sound not found ends the game with <see cref="MissingContentExitCode"/>.</summary>
+    public bool StrictContent { get; init; }
+
+    public const int MissingContentExitCode = 3;
 
     /// <summary>Scripted presses, in window pixels from the top-left, by the frames (counted from 1) they are held in.</summary>
     public IReadOnlyList<ScriptedTap> Taps { get; init; } = [];
@@ -110,6 +116,9 @@ public sealed record DesktopOptions
                     break;
                 case "--editor-bridge":
                     o = o with { EditorBridge = true };
+                    break;
+                case "--strict-content":
+                    o = o with { StrictContent = true };
                     break;
                 case "--tap":
                     if (!ScriptedTap.TryParse(Next(), out var tap))

@@ -9,3 +9,13 @@ public sealed class WindowFactAttribute : FactAttribute
             Skip = "no display and no Xvfb on this machine";
     }
 }
+
+/// <summary>A table of tests that need a display; skipped, with the reason, as <see cref="WindowFactAttribute"/> is.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (!VirtualScreen.Available)
+            Skip = "no display and no Xvfb on this machine";
+    }
+}

@@ -97,7 +97,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         cached = Raylib.IsSoundValid(sound) ? sound : null;
         // Remembered either way, so a clip the device cannot decode is tried and reported once.
         if (cached is null)
-            EngineLog.Warning($"Sound could not be loaded: {clip.RelativePath}");
+            MissingContent.Report($"Sound could not be loaded: {clip.RelativePath}");
         _samples[clip.RelativePath] = cached;
         return cached;
     }

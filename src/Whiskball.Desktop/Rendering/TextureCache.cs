@@ -127,7 +127,7 @@ public sealed class TextureCache : IDisposable
             Raylib.UnloadImage(image);
         }
         if (picture is null)
-            EngineLog.Warning($"Picture could not be loaded: {sprite.RelativePath}");
+            MissingContent.Report($"Picture could not be loaded: {sprite.RelativePath}");
         return picture;
     }
 

@@ -51,7 +51,7 @@ public sealed class AudioClip : Asset
                 ? new AudioClip(relativePath, info.Seconds, info.SampleRate, info.Channels)
                 : null;
             if (clip is null)
-                EngineLog.Warning($"Audio clip not found: {relativePath}");
+                MissingContent.Report($"Audio clip not found: {relativePath}");
             else
                 Cache[relativePath] = clip;
             return clip;

@@ -51,7 +51,7 @@ public sealed class Sprite : Texture
                 ? new Sprite(relativePath, w, h)
                 : null;
             if (sprite is null)
-                EngineLog.Warning($"Sprite not found: {relativePath}");
+                MissingContent.Report($"Sprite not found: {relativePath}");
             else
                 Cache[relativePath] = sprite;
             return sprite;

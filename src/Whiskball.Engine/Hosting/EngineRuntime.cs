@@ -37,6 +37,7 @@ public static class EngineRuntime
         DeviceClock.Source = static () => Environment.TickCount;
         // The host's wiring goes too; a host sets its own after the reset.
         EngineLog.Sink = null;
+        MissingContent.Reported = null;
         EnginePaths.Reset();
     }
 }

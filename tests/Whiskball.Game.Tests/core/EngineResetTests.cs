@@ -111,6 +111,7 @@ public sealed class EngineResetTests
     {
         UILabel.Measure = static (text, size) => new Vector2(text.Length, size);
         EngineLog.Sink = static (_, _) => { };
+        MissingContent.Reported = static _ => { };
         DLog.enableLogInfo = DLog.enableLogWarning = DLog.enableLogError = false;
         GameSingleton.UseEditorBridge = true;
         // Every bed has removed its data folder: what is resolved now is the run's scratch folder, not the user's.
