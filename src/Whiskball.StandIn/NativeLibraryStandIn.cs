@@ -46,6 +46,19 @@ public sealed class NativeLibraryStandIn : IJavaClassImplementation
         return standIn;
     }
 
+    /// <summary>A full-screen ad or a system dialog is up: nothing under it gets the pointer or the keys.</summary>
+    public bool HoldsInput => Ads.ShowingAd != StandInAd.None || Permissions.CameraDialogShown;
+
+    /// <summary>
+    /// The phone's back key: it goes to what is on top, the permission dialog, then a full-screen ad, and
+    /// reaches the game only when neither is up.
+    /// </summary>
+    public void PressBack()
+    {
+        if (!Permissions.TakeBack() && !Ads.TakeBack())
+            BackKey.Press();
+    }
+
     public object? CallStatic(string methodName, object?[] args) => _methods.Invoke(methodName, args);
 
     private NativeMethodTable Methods()

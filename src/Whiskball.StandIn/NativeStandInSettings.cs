@@ -21,6 +21,9 @@ public sealed class NativeStandInSettings
           // Whether an interstitial / a rewarded video is ready (never while offline).
           "interstitialAvailable": true,
           "rewardedVideoAvailable": true,
+          // After a full-screen ad closes, interstitials are not ready for this many seconds (0: no pause).
+          // Rewarded videos never wait.
+          "interstitialMinSeconds": 30,
           // GetRectAdType: 2 means no medium rectangle is shown.
           "rectAdType": 0,
           "gameplayAdType": 0,
@@ -51,6 +54,9 @@ public sealed class NativeStandInSettings
     public bool InterstitialAvailable { get; private set; } = true;
 
     public bool RewardedVideoAvailable { get; private set; } = true;
+
+    /// <summary>Seconds after a full-screen ad closes during which no interstitial is ready.</summary>
+    public int InterstitialMinSeconds { get; private set; } = 30;
 
     public int RectAdType { get; private set; }
 
@@ -125,6 +131,7 @@ public sealed class NativeStandInSettings
         Online = ReadBool(root, "online", Online);
         InterstitialAvailable = ReadBool(root, "interstitialAvailable", InterstitialAvailable);
         RewardedVideoAvailable = ReadBool(root, "rewardedVideoAvailable", RewardedVideoAvailable);
+        InterstitialMinSeconds = ReadSeconds(root, "interstitialMinSeconds", InterstitialMinSeconds);
         RectAdType = ReadInt(root, "rectAdType", RectAdType);
         GameplayAdType = ReadInt(root, "gameplayAdType", GameplayAdType);
         ShowReloadAd = ReadBool(root, "showReloadAd", ShowReloadAd);
@@ -216,6 +223,16 @@ public sealed class NativeStandInSettings
         if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var n))
             return n;
         Warn(name, "a whole number");
+        return fallback;
+    }
+
+    private static int ReadSeconds(JsonElement root, string name, int fallback)
+    {
+        if (!root.TryGetProperty(name, out var v))
+            return fallback;
+        if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out var n) && n >= 0)
+            return n;
+        Warn(name, "a whole number of seconds, 0 or more");
         return fallback;
     }
 

@@ -5,7 +5,8 @@ namespace Whiskball.StandIn;
 
 /// <summary>
 /// The library's ads: a full-screen interstitial or rewarded video (one at a time), a banner strip and a
-/// medium rectangle. Shown ads are state that tests read and the desktop draws.
+/// medium rectangle. Shown ads are state that tests read and the desktop draws. As ad libraries pace them,
+/// no interstitial is ready for a while after a full-screen ad closes; rewarded videos never wait.
 /// </summary>
 public sealed class StandInAds
 {
@@ -18,6 +19,9 @@ public sealed class StandInAds
     private readonly NativeStandInSettings _settings;
     private readonly StandInDevice _device;
     private RoutineHandle _countdown;
+
+    // Engine time at which the last full-screen ad closed; null before the first.
+    private double? _closedAt;
 
     internal StandInAds(NativeStandInSettings settings, StandInDevice device)
     {
@@ -41,9 +45,12 @@ public sealed class StandInAds
 
     public int MrecPosition { get; private set; }
 
-    internal bool InterstitialReady => _device.IsOnline && _settings.InterstitialAvailable;
+    internal bool InterstitialReady => _device.IsOnline && _settings.InterstitialAvailable && !Pausing;
 
     internal bool RewardedVideoReady => _device.IsOnline && _settings.RewardedVideoAvailable;
+
+    /// <summary>Within the pause after a full-screen ad closed, when no interstitial is ready.</summary>
+    private bool Pausing => _closedAt is double closed && Time.TimeAsDouble - closed < _settings.InterstitialMinSeconds;
 
     /// <summary>The skip button of an interstitial: closes it and reports it shown.</summary>
     public void SkipAd()
@@ -53,6 +60,18 @@ public sealed class StandInAds
         var code = AdRequestCode;
         Close();
         Callbacks.Send("OnShowInterAds", code.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>
+    /// The back key while a full-screen ad is up: an interstitial closes as its skip button does once that
+    /// shows, a video goes on to its end. False when no such ad is up.
+    /// </summary>
+    internal bool TakeBack()
+    {
+        if (ShowingAd == StandInAd.None)
+            return false;
+        SkipAd();
+        return true;
     }
 
     internal void ShowInterstitial(int code)
@@ -115,5 +134,6 @@ public sealed class StandInAds
     {
         ShowingAd = StandInAd.None;
         AdTimeLeft = 0f;
+        _closedAt = Time.TimeAsDouble;
     }
 }

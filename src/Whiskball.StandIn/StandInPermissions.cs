@@ -23,6 +23,15 @@ public sealed class StandInPermissions
             Callbacks.Send("OnCameraPermissionDenied", DenialInstruction);
     }
 
+    /// <summary>The back key while the dialog is up: the answer of its Deny button. False when no dialog is up.</summary>
+    internal bool TakeBack()
+    {
+        if (!CameraDialogShown)
+            return false;
+        AnswerCameraPermission(allow: false);
+        return true;
+    }
+
     internal void RequestCamera()
     {
         // The phone asks only once the permission is missing.

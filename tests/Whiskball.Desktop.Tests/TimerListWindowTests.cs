@@ -1,5 +1,3 @@
-using Whiskball.StandIn;
-
 namespace Whiskball.Desktop.Tests;
 
 /// <summary>
@@ -10,7 +8,7 @@ namespace Whiskball.Desktop.Tests;
 public class TimerListWindowTests : IDisposable
 {
     private static readonly string[] OpenTheList =
-        ["--scene", "PrankSound", "--tap", "135,230@420", "--tap", "90,190@480", "--tap", "270,197@520"];
+        ["--tap", "135,230@420", "--tap", "90,190@480", "--tap", "270,197@520"];
 
     private readonly string _dir = Directory.CreateTempSubdirectory("whiskball-timerlist-").FullName;
 
@@ -18,45 +16,10 @@ public class TimerListWindowTests : IDisposable
 
     private static bool HeaderOrange((byte R, byte G, byte B) c) => c.R > 230 && c.G is > 110 and < 160 && c.B < 90;
 
-    private sealed record Walk(PngPicture Picture, string[] Screens);
-
-    private Walk Run(string name, int frames, params string[] keys)
-    {
-        var data = Path.Combine(_dir, name);
-        Directory.CreateDirectory(data);
+    private Journey Run(string name, int frames, params string[] keys) =>
         // No interstitial between the screens, so the pictures show the screens themselves.
-        File.WriteAllText(Path.Combine(data, NativeStandInSettings.FileName),
-            NativeStandInSettings.DefaultText.Replace("\"interstitialAvailable\": true", "\"interstitialAvailable\": false"));
-        var shot = Path.Combine(_dir, name + ".png");
-        var args = new List<string>(OpenTheList) { "--frames", frames.ToString(), "--screenshot", shot };
-        foreach (var key in keys)
-            args.AddRange(["--key", key]);
-        var run = DesktopRun.Run(data, [.. args]);
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Errors}");
-        var screens = File.ReadAllLines(Path.Combine(data, AnalyticsLogFile.FileName))
-            .Where(l => l.Contains("\"event\":\"open_scene\"", StringComparison.Ordinal))
-            .Select(l => l[(l.IndexOf("\"name\":\"", StringComparison.Ordinal) + 8)..].Split('"')[0])
-            .ToArray();
-        return new Walk(PngPicture.Read(shot), screens);
-    }
-
-    /// <summary>The share of the rectangle whose pixels differ clearly between the two pictures.</summary>
-    private static double Differs(PngPicture a, PngPicture b, int x0, int y0, int x1, int y1)
-    {
-        int all = 0, differ = 0;
-        for (var y = y0; y <= y1; y++)
-        {
-            for (var x = x0; x <= x1; x++)
-            {
-                var (r1, g1, b1, _) = a[x, y];
-                var (r2, g2, b2, _) = b[x, y];
-                all++;
-                if (Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2) > 60)
-                    differ++;
-            }
-        }
-        return (double)differ / all;
-    }
+        Journey.Walk(_dir, name, Journey.Settings("interstitialAvailable", "false"), frames,
+            [.. OpenTheList, .. keys.SelectMany(k => new[] { "--key", k })]);
 
     [WindowFact]
     public async Task Escape_over_the_open_timer_list_closes_only_the_list_and_a_second_escape_returns_to_the_sound_grid()
@@ -74,9 +37,9 @@ public class TimerListWindowTests : IDisposable
 
         // The player's top bar and its row of controls stay as they were; where the list hung, it is gone.
         Assert.True(escape.Picture.Share(0, 0, 539, 105, HeaderOrange) < 0.05, "a grid header over the player");
-        Assert.True(Differs(open.Picture, escape.Picture, 0, 0, 539, 105) < 0.05, "the player's top bar changed");
-        Assert.True(Differs(open.Picture, escape.Picture, 0, 130, 539, 218) < 0.05, "the player's controls changed");
-        Assert.True(Differs(open.Picture, escape.Picture, 215, 235, 325, 300) > 0.3, "the timer list is still open");
+        Assert.True(Journey.Differs(open.Picture, escape.Picture, 0, 0, 539, 105) < 0.05, "the player's top bar changed");
+        Assert.True(Journey.Differs(open.Picture, escape.Picture, 0, 130, 539, 218) < 0.05, "the player's controls changed");
+        Assert.True(Journey.Differs(open.Picture, escape.Picture, 215, 235, 325, 300) > 0.3, "the timer list is still open");
 
         Assert.True(twice.Picture.Share(0, 0, 539, 105, HeaderOrange) > 0.4, "no sound grid after the second escape");
     }

@@ -6,30 +6,14 @@ namespace Whiskball.StandIn.Tests;
 
 public sealed class NativeLibraryStandInTests : IDisposable
 {
-    /// <summary>Stands where the game's callback receiver stands.</summary>
-    private sealed class Receiver : Component
-    {
-        public readonly List<(string Method, string Arg)> Got = new();
-
-        // Reached by name, as the native library's messages reach the game's receiver.
-#pragma warning disable IDE0051
-        private void OnShowInterAds(string code) => Got.Add(("OnShowInterAds", code));
-        private void OnVideoRewardedWithCode(string code) => Got.Add(("OnVideoRewardedWithCode", code));
-        private void OnNetworkLost(string data) => Got.Add(("OnNetworkLost", data));
-        private void OnNetworkAvailable(string data) => Got.Add(("OnNetworkAvailable", data));
-        private void OnCameraPermissionGranted(string data) => Got.Add(("OnCameraPermissionGranted", data));
-        private void OnCameraPermissionDenied(string sym) => Got.Add(("OnCameraPermissionDenied", sym));
-#pragma warning restore IDE0051
-    }
-
     private const float Dt = 1f / 60f;
 
     private readonly DataFolder _data = new();
     private readonly HeadlessHost _host = new();
-    private readonly Receiver _receiver;
+    private readonly CallbackReceiver _receiver;
 
     public NativeLibraryStandInTests() =>
-        _receiver = new SceneObject(NativeLibraryStandIn.CallbackObject).AddComponent<Receiver>();
+        _receiver = new SceneObject(NativeLibraryStandIn.CallbackObject).AddComponent<CallbackReceiver>();
 
     public void Dispose() => _data.Dispose();
 

@@ -30,7 +30,8 @@ public sealed class DesktopInput(DesktopOptions options, NativeLibraryStandIn ph
         Pointer.Feed(position, held, pointer.Wheel);
 
         _keys.Read(frame);
-        TypingInput.Feed();
+        if (!phone.HoldsInput)
+            TypingInput.Feed();
         _keys.Latch.Deliver(phone);
     }
 }

@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.StandIn;
 
@@ -38,9 +37,10 @@ public sealed class KeyLatch
     }
 
     /// <summary>
-    /// Hands every press since the last call to the game: Escape is the phone's back key, and so is
-    /// Backspace unless a text field has the focus, where it deletes and Enter ends the edit; F2 switches
-    /// the phone's network.
+    /// Hands every press since the last call on: Escape is the phone's back key, and so is Backspace unless
+    /// a text field has the focus, where it deletes and Enter ends the edit; F2 switches the phone's network.
+    /// While the phone shows a full-screen ad or a dialog, only the back key and F2 act, and the back key
+    /// goes to what the phone shows.
     /// </summary>
     public void Deliver(NativeLibraryStandIn phone)
     {
@@ -48,14 +48,15 @@ public sealed class KeyLatch
             phone.Device.ToggleNetwork();
         for (; _backspace > 0; _backspace--)
         {
-            if (UIInputField.Focused is null)
-                BackKey.Press();
+            if (UIInputField.Focused is null || phone.HoldsInput)
+                phone.PressBack();
             else
                 UIInputField.Backspace();
         }
         for (; _enter > 0; _enter--)
-            UIInputField.Submit();
+            if (!phone.HoldsInput)
+                UIInputField.Submit();
         for (; _escape > 0; _escape--)
-            BackKey.Press();
+            phone.PressBack();
     }
 }

@@ -9,16 +9,13 @@ public sealed class PhoneOverlayInput(NativeLibraryStandIn phone)
 {
     private bool _captured;
 
-    /// <summary>A full-screen ad or a system dialog is up: nothing under it gets the pointer.</summary>
-    public bool IsModal => phone.Ads.ShowingAd != StandInAd.None || phone.Permissions.CameraDialogShown;
-
     /// <summary>
     /// Offers the finger to the overlay first. True while the overlay has it: a press that began on it, or
     /// anything while a full-screen ad or dialog is up.
     /// </summary>
     public bool TakePointer(PointerSample pointer)
     {
-        var modal = IsModal;
+        var modal = phone.HoldsInput;
         if (pointer.Pressed)
         {
             _captured = modal || OnBanner(pointer.Position) || OnMrec(pointer.Position);

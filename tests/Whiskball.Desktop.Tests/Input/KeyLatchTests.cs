@@ -81,4 +81,31 @@ public sealed class KeyLatchTests : IDisposable
         _keys.Deliver(_phone);
         Assert.False(_phone.Device.IsOnline);
     }
+
+    [Fact]
+    public void Under_a_full_screen_ad_only_the_back_key_and_F2_act_and_the_back_key_goes_to_the_ad()
+    {
+        var field = FocusedField("abc");
+        new SceneObject(NativeLibraryStandIn.CallbackObject);
+        JavaClasses.Install(NativeLibraryStandIn.ClassName, _phone);
+        JavaClass.Find(NativeLibraryStandIn.ClassName).CallStatic("ShowInterAds", 9999);
+
+        _keys.Press(KeyboardKey.Backspace);
+        _keys.Press(KeyboardKey.Enter);
+        _keys.Press(KeyboardKey.Escape);
+        _keys.Press(KeyboardKey.F2);
+        _keys.Deliver(_phone);
+        _host.Step();
+
+        Assert.Equal(("abc", true), (field.Text, field.IsFocused));
+        Assert.Equal(0, _backPresses);
+        Assert.False(_phone.Device.IsOnline);
+        Assert.Equal(StandInAd.Interstitial, _phone.Ads.ShowingAd);
+
+        _host.StepSeconds(StandInAds.InterstitialSkipDelay);
+        _keys.Press(KeyboardKey.Escape);
+        _keys.Deliver(_phone);
+        Assert.Equal(StandInAd.None, _phone.Ads.ShowingAd);
+        Assert.Equal(0, _backPresses);
+    }
 }

@@ -11,7 +11,8 @@ namespace Whiskball.Game.Tests.Minigame;
 /// <summary>Whole games in the real scene, stepped frame by frame with a scripted finger.</summary>
 public sealed class GameFlowTests : IDisposable
 {
-    private readonly MiniGameBed _bed = new(seed: 11);
+    // Interstitials as often as the game asks: the game over's comes straight after the revive video.
+    private readonly MiniGameBed _bed = new(seed: 11, standInSettings: """{ "interstitialMinSeconds": 0 }""");
 
     public void Dispose() => _bed.Dispose();
 

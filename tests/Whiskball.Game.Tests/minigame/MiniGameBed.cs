@@ -20,8 +20,15 @@ internal sealed class MiniGameBed : IDisposable
     private readonly DataFolder _data = new();
 
     /// <param name="register">What content is registered; all of it by default.</param>
-    public MiniGameBed(int seed = 7, Action<MiniGameBed>? beforeLoad = null, bool waitForLoad = true, Action? register = null)
+    /// <param name="standInSettings">The stand-in's settings file, written before the launch; its defaults when null.</param>
+    public MiniGameBed(int seed = 7, Action<MiniGameBed>? beforeLoad = null, bool waitForLoad = true, Action? register = null,
+        string? standInSettings = null)
     {
+        if (standInSettings is not null)
+        {
+            Directory.CreateDirectory(_data.Root);
+            File.WriteAllText(_data.PathOf(NativeStandInSettings.FileName), standInSettings);
+        }
         var launch = new GameLaunch(new LaunchSettings
         {
             Scene = WhiskballScene.Name,
