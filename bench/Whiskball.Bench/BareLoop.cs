@@ -82,7 +82,10 @@ public sealed class BareLoop : IDisposable
     }
 
     /// <summary>The yardstick for start-up: open the window and the audio device, draw one frame, close.</summary>
-    public static int FirstFrame()
+    public static int FirstFrame() => Run(1);
+
+    /// <summary>Opens the window and the audio device as the game does, draws <paramref name="frames"/> frames, closes.</summary>
+    public static int Run(int frames)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
@@ -91,9 +94,12 @@ public sealed class BareLoop : IDisposable
         Raylib.SetTargetFPS(60);
         using (var loop = new BareLoop())
         {
-            Raylib.BeginDrawing();
-            loop.Draw();
-            Raylib.EndDrawing();
+            for (var i = 0; i < frames; i++)
+            {
+                Raylib.BeginDrawing();
+                loop.Draw();
+                Raylib.EndDrawing();
+            }
         }
         Raylib.CloseAudioDevice();
         Raylib.CloseWindow();

@@ -13,8 +13,7 @@ public static class FirstFrameBench
 
     public static void Run(string? gameDll)
     {
-        var root = FindRoot();
-        gameDll ??= Path.Combine(root, "src", "Whiskball.Desktop", "bin", "Release", "net10.0", "Whiskball.Desktop.dll");
+        gameDll ??= DefaultGame();
         if (!File.Exists(gameDll))
         {
             Console.WriteLine($"first frame: no game build at {gameDll}");
@@ -39,6 +38,10 @@ public static class FirstFrameBench
             Directory.Delete(data, recursive: true);
         }
     }
+
+    /// <summary>The Release build of the game in this repository.</summary>
+    public static string DefaultGame() =>
+        Path.Combine(FindRoot(), "src", "Whiskball.Desktop", "bin", "Release", "net10.0", "Whiskball.Desktop.dll");
 
     private static double Time(string dll, string[] args, string dataDir)
     {

@@ -2,6 +2,9 @@
 // Saves under kills: dotnet run -c Release --project bench/Whiskball.Bench -- kills [rounds]
 // The window figures (under Xvfb): xvfb-run -a dotnet run -c Release --project bench/Whiskball.Bench -- window [GAME.dll]
 // (first-frame [GAME.dll] for the start-up figure alone)
+// The atlas over a long browse (under Xvfb): atlas
+// Resident memory beside the bare loop's (under Xvfb): memory [GAME.dll]; soak [minutes] [GAME.dll]
+using System.Globalization;
 using Whiskball.Bench;
 
 Whiskball.Engine.EngineLog.Sink = null;
@@ -14,6 +17,17 @@ switch (args.FirstOrDefault())
         return KillSaveBench.Run(args.Length > 1 && int.TryParse(args[1], out var rounds) ? rounds : 200) ? 0 : 1;
     case "bare-first-frame":
         return BareLoop.FirstFrame();
+    case "bare-loop":
+        return BareLoop.Run(args.Length > 1 && int.TryParse(args[1], out var frames) ? frames : 1200);
+    case "atlas":
+        AtlasBench.Run();
+        return 0;
+    case "memory":
+        MemoryBench.Peaks(GameDll(1));
+        return 0;
+    case "soak":
+        MemoryBench.Soak(GameDll(2), args.Length > 1 && double.TryParse(args[1], CultureInfo.InvariantCulture, out var minutes) ? minutes : 10);
+        return 0;
     case "first-frame":
         FirstFrameBench.Run(args.Length > 1 ? Path.GetFullPath(args[1]) : null);
         return 0;
@@ -34,3 +48,6 @@ SoundPlayerBench.Run();
 GunViewBench.Run();
 StartupBench.Run();
 return 0;
+
+// The game given at args[at], else the Release build beside this bench.
+string GameDll(int at) => args.Length > at ? Path.GetFullPath(args[at]) : FirstFrameBench.DefaultGame();

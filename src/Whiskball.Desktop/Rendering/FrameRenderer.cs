@@ -55,6 +55,7 @@ public sealed class FrameRenderer : IDisposable
             _scene = Scenes.ActiveSceneName;
         }
         Stats.BeginFrame();
+        _textures.NextFrame();
         if (Overlay.CoversGame)
         {
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));

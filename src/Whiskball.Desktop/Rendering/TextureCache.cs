@@ -9,7 +9,8 @@ namespace Whiskball.Desktop.Rendering;
 /// size they are drawn at (<see cref="PictureScale"/>). Pictures up to <see cref="MaxPackedSide"/>
 /// pixels a side share atlas pages, so a screen of many distinct pictures (and the flat rectangles, drawn
 /// with a white patch of the first page, and the font's glyphs) draws without changing texture; larger
-/// ones get their own.
+/// ones get their own. When the pages are full, the pictures no screen shows any more leave and their room
+/// is used again (<see cref="AtlasPages"/>), so browsing adds no page once every screen has been seen.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -21,54 +22,53 @@ public sealed class TextureCache : IDisposable
     private const int Border = Ring.Width;
 
     private readonly Dictionary<string, TexturePicture?> _pictures = new(StringComparer.Ordinal);
-    private readonly List<(Texture2D Texture, AtlasPacker Packer)> _pages = new();
-    private readonly List<Texture2D> _own = new();
+    // How each picture was loaded since the scene began, so one that leaves and comes back looks the same.
+    private readonly Dictionary<string, Source> _sources = new(StringComparer.Ordinal);
+    private readonly AtlasPages _atlas = new(PageSize);
+    private readonly List<string> _left = new();
+    private readonly List<(string Key, AtlasPlace Place)> _moved = new();
+    private readonly List<Texture2D> _pages = new();
+    private readonly Dictionary<string, (Texture2D Texture, long Shown)> _own = new(StringComparer.Ordinal);
     private readonly float _windowScale;
-    // What the first page keeps at its top through StartOver, and whether it serves the flat rectangles.
-    private (int Width, int Height)? _unbordered;
-    private bool _servesShapes;
-    private uint _keptOwn;
+    private Texture2D? _font;
+    private long _frame;
 
     /// <param name="windowScale">Window pixels per pixel of the 1080 x 1920 screen the content is made for.</param>
     public TextureCache(float windowScale) => _windowScale = windowScale;
 
-    /// <summary>Makes Raylib draw flat rectangles from a white patch on a page, so they need no texture change.</summary>
-    public void ServeShapes()
+    /// <summary>Makes Raylib draw flat rectangles from a white patch on the first page, so they need no texture change.</summary>
+    public unsafe void ServeShapes()
     {
-        var white = new byte[3 * 3 * 4];
+        const int side = 3 + 2 * Border;
+        if (_atlas.Reserve(side, side) is not { } place)
+            return;
+        EnsurePages();
+        var white = new byte[side * side * 4];
         white.AsSpan().Fill(255);
-        var (page, x, y) = Pack(white, 3, 3);
+        fixed (byte* data = white)
+            Raylib.UpdateTextureRec(_pages[0], new Rectangle(place.X, place.Y, side, side), data);
         // The middle of a white 3 x 3 patch: pure white, whatever the filter.
-        Raylib.SetShapesTexture(page, new Rectangle(x + 1, y + 1, 1, 1));
-        _servesShapes = true;
+        Raylib.SetShapesTexture(_pages[0], new Rectangle(place.X + Border + 1, place.Y + Border + 1, 1, 1));
     }
 
     /// <summary>
     /// Forgets every picture, so the next scene's go together on the first page, beside the font, instead of
     /// into the gaps the last scene left across pages. Pictures still shown are loaded again when next drawn;
-    /// what was put at the top of the first page without a border (the font) stays.
+    /// the font and the white patch stay.
     /// </summary>
     public void StartOver()
     {
         for (var i = _pages.Count - 1; i > 0; i--)
-            Raylib.UnloadTexture(_pages[i].Texture);
-        if (_pages.Count > 1)
-            _pages.RemoveRange(1, _pages.Count - 1);
-        for (var i = _own.Count - 1; i >= 0; i--)
-            if (_own[i].Id != _keptOwn)
-            {
-                Raylib.UnloadTexture(_own[i]);
-                _own.RemoveAt(i);
-            }
+        {
+            Raylib.UnloadTexture(_pages[i]);
+            _pages.RemoveAt(i);
+        }
+        foreach (var (texture, _) in _own.Values)
+            Raylib.UnloadTexture(texture);
+        _own.Clear();
+        _atlas.Clear();
         _pictures.Clear();
-        if (_pages.Count == 0)
-            return;
-        var packer = new AtlasPacker(PageSize);
-        if (_unbordered is { } kept)
-            packer.TryPlace(kept.Width, kept.Height, out _, out _);
-        _pages[0] = (_pages[0].Texture, packer);
-        if (_servesShapes)
-            ServeShapes();
+        _sources.Clear();
     }
 
     /// <summary>Atlas pages made so far and pictures with a texture of their own.</summary>
@@ -76,8 +76,25 @@ public sealed class TextureCache : IDisposable
 
     public int OwnTextureCount => _own.Count;
 
-    /// <summary>Whether the sprite's picture was looked for already (loaded or not).</summary>
-    public bool Knows(Sprite sprite) => !sprite.HasFile || _pictures.ContainsKey(sprite.RelativePath);
+    /// <summary>A frame begins: the pictures it draws are the ones shown from now on.</summary>
+    public void NextFrame()
+    {
+        _frame++;
+        _atlas.NextFrame();
+    }
+
+    /// <summary>Whether the sprite's picture was looked for already (loaded or not); a loaded one counts as shown in this frame.</summary>
+    public bool Touch(Sprite sprite)
+    {
+        if (!sprite.HasFile)
+            return true;
+        var key = sprite.RelativePath;
+        if (!_pictures.ContainsKey(key))
+            return false;
+        if (!_atlas.Touch(key) && _own.TryGetValue(key, out var own))
+            _own[key] = own with { Shown = _frame };
+        return true;
+    }
 
     /// <summary>The sprite's picture; <paramref name="drawnSize"/> is the size in window pixels it is drawn at now.</summary>
     public bool TryGet(Sprite sprite, Vector2 drawnSize, out TexturePicture picture)
@@ -85,12 +102,13 @@ public sealed class TextureCache : IDisposable
         picture = default;
         if (!sprite.HasFile)
             return false;
-        if (!_pictures.TryGetValue(sprite.RelativePath, out var cached))
+        var key = sprite.RelativePath;
+        if (!Touch(sprite))
         {
-            cached = Load(sprite, PictureScale.LoadScale(_windowScale, drawnSize, new Vector2(sprite.Width, sprite.Height)));
-            _pictures[sprite.RelativePath] = cached;
+            var source = SourceOf(sprite, drawnSize);
+            _pictures[key] = Finish(key, Decode(source.FullPath, source.Scale));
         }
-        if (cached is not { } p)
+        if (_pictures[key] is not { } p)
             return false;
         picture = p;
         return true;
@@ -103,33 +121,51 @@ public sealed class TextureCache : IDisposable
     /// </summary>
     public void LoadAll(List<(Sprite Sprite, Vector2 DrawnSize)> wanted)
     {
-        var fresh = new List<(Sprite Sprite, float Scale)>();
+        var fresh = new List<(string Key, Source Source)>();
         foreach (var (sprite, drawn) in wanted)
-            if (sprite.HasFile && !_pictures.ContainsKey(sprite.RelativePath) && !fresh.Exists(f => f.Sprite == sprite))
-                fresh.Add((sprite, PictureScale.LoadScale(_windowScale, drawn, new Vector2(sprite.Width, sprite.Height))));
+            if (sprite.HasFile && !_pictures.ContainsKey(sprite.RelativePath) && !fresh.Exists(f => f.Key == sprite.RelativePath))
+                fresh.Add((sprite.RelativePath, SourceOf(sprite, drawn)));
         if (fresh.Count == 0)
             return;
-        var decoded = new Decoded?[fresh.Count];
-        Parallel.For(0, fresh.Count, i => decoded[i] = Decode(fresh[i].Sprite.FullPath, fresh[i].Scale));
+        var decoded = DecodeAll(fresh);
         for (var i = 0; i < fresh.Count; i++)
-            _pictures[fresh[i].Sprite.RelativePath] = Finish(fresh[i].Sprite, decoded[i]);
+            _pictures[fresh[i].Key] = Finish(fresh[i].Key, decoded[i]);
     }
 
-    private TexturePicture? Load(Sprite sprite, float drawnScale) => Finish(sprite, Decode(sprite.FullPath, drawnScale));
+    /// <summary>Where a picture is loaded from and at what scale: as it was first drawn since the scene began.</summary>
+    private Source SourceOf(Sprite sprite, Vector2 drawnSize)
+    {
+        if (!_sources.TryGetValue(sprite.RelativePath, out var source))
+        {
+            source = new Source(sprite.FullPath, PictureScale.LoadScale(_windowScale, drawnSize, new Vector2(sprite.Width, sprite.Height)));
+            _sources[sprite.RelativePath] = source;
+        }
+        return source;
+    }
 
-    private TexturePicture? Finish(Sprite sprite, Decoded? decoded)
+    private static Decoded?[] DecodeAll(List<(string Key, Source Source)> pictures)
+    {
+        var decoded = new Decoded?[pictures.Count];
+        Parallel.For(0, pictures.Count, i => decoded[i] = Decode(pictures[i].Source.FullPath, pictures[i].Source.Scale));
+        return decoded;
+    }
+
+    private TexturePicture? Finish(string key, Decoded? decoded)
     {
         TexturePicture? picture = null;
         if (decoded is { } d)
         {
             var image = d.Image;
-            picture = Upload(ref image) is { } p ? p with { Inset = d.Inset } : null;
+            picture = Upload(key, ref image) is { } p ? p with { Inset = d.Inset } : null;
             Raylib.UnloadImage(image);
         }
         if (picture is null)
-            MissingContent.Report($"Picture could not be loaded: {sprite.RelativePath}");
+            MissingContent.Report($"Picture could not be loaded: {key}");
         return picture;
     }
+
+    /// <summary>A picture's file and the scale it is loaded at.</summary>
+    private readonly record struct Source(string FullPath, float Scale);
 
     /// <summary>A picture decoded, shrunk and looked over, not yet on the GPU.</summary>
     private readonly record struct Decoded(Image Image, int Inset);
@@ -162,64 +198,110 @@ public sealed class TextureCache : IDisposable
     /// Puts a picture on the GPU: on an atlas page when it is small enough, else in a texture of its own. The
     /// image is turned to RGBA in place; the caller still unloads it.
     /// </summary>
-    public unsafe TexturePicture? Upload(ref Image image)
+    private unsafe TexturePicture? Upload(string key, ref Image image)
     {
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         if (image.Width <= MaxPackedSide && image.Height <= MaxPackedSide)
         {
-            var (page, x, y) = Pack(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
-            return new TexturePicture(page, new Rectangle(x, y, image.Width, image.Height));
+            var place = Pack(key, image.Width, image.Height);
+            Write(place, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
+            return PictureAt(place);
         }
+        if (LoadOwn(image) is not { } texture)
+            return null;
+        _own[key] = (texture, _frame);
+        return new TexturePicture(texture, new Rectangle(0, 0, texture.Width, texture.Height));
+    }
+
+    private static Texture2D? LoadOwn(Image image)
+    {
         var texture = Raylib.LoadTextureFromImage(image);
         if (texture.Id == 0)
             return null;
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        _own.Add(texture);
-        return new TexturePicture(texture, new Rectangle(0, 0, texture.Width, texture.Height));
+        return texture;
     }
 
     /// <summary>
-    /// Puts a picture whose own edges are see-through (a font's glyph atlas, as wide as a page) at the top of a
-    /// page of its own without a border; a cleared row under it keeps what is packed below from bleeding in.
-    /// Later pictures go on the rest of that page.
+    /// Puts a picture whose own edges are see-through (a font's glyph atlas, as wide as a page) at the top of the
+    /// first page without a border; a cleared row under it keeps what is packed below from bleeding in. It stays
+    /// there through every clearing. Call it before anything else is put on the GPU.
     /// </summary>
     public unsafe TexturePicture? UploadUnbordered(ref Image image)
     {
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        var packer = new AtlasPacker(PageSize);
-        if (!packer.TryPlace(image.Width, image.Height + 1, out _, out _))
+        if (image.Width > PageSize || image.Height + 1 > PageSize || _atlas.Reserve(image.Width, image.Height + 1) is not { } place)
         {
             // Too big for a page: a texture of its own, kept through StartOver.
-            var own = Upload(ref image);
-            _keptOwn = own?.Texture.Id ?? 0;
-            return own;
+            _font = LoadOwn(image);
+            return _font is { } own ? new TexturePicture(own, new Rectangle(0, 0, own.Width, own.Height)) : null;
         }
-        var page = NewPage();
-        // The first page, the one StartOver keeps.
-        _pages.Insert(0, (page, packer));
-        _unbordered = (image.Width, image.Height + 1);
-        Raylib.UpdateTextureRec(page, new Rectangle(0, 0, image.Width, image.Height), image.Data);
+        EnsurePages();
+        var page = _pages[0];
+        Raylib.UpdateTextureRec(page, new Rectangle(place.X, place.Y, image.Width, image.Height), image.Data);
         var cleared = new byte[image.Width * 4];
         fixed (byte* row = cleared)
-            Raylib.UpdateTextureRec(page, new Rectangle(0, image.Height, image.Width, 1), row);
-        return new TexturePicture(page, new Rectangle(0, 0, image.Width, image.Height));
+            Raylib.UpdateTextureRec(page, new Rectangle(place.X, place.Y + image.Height, image.Width, 1), row);
+        return new TexturePicture(page, new Rectangle(place.X, place.Y, image.Width, image.Height));
     }
 
-    /// <summary>Copies an RGBA picture onto a page with room for it; returns the page and the picture's corner.</summary>
-    private unsafe (Texture2D Page, int X, int Y) Pack(ReadOnlySpan<byte> rgba, int width, int height)
+    /// <summary>
+    /// Room for a picture with its ring. When pictures no longer shown had to leave for it, those still shown
+    /// that moved are loaded again into their new places, as they were.
+    /// </summary>
+    private unsafe AtlasPlace Pack(string key, int width, int height)
     {
-        int paddedWidth = width + 2 * Border, paddedHeight = height + 2 * Border;
-        int x = 0, y = 0, index = -1;
-        for (var i = 0; i < _pages.Count && index < 0; i++)
-            if (_pages[i].Packer.TryPlace(paddedWidth, paddedHeight, out x, out y))
-                index = i;
-        if (index < 0)
+        _left.Clear();
+        _moved.Clear();
+        var place = _atlas.Place(key, width + 2 * Border, height + 2 * Border, _left, _moved);
+        EnsurePages();
+        foreach (var gone in _left)
+            _pictures.Remove(gone);
+        if (_left.Count > 0)
+            UnloadUnshownOwn();
+        if (_moved.Count == 0)
+            return place;
+        // What this frame drew so far must reach the screen before the pages under it change.
+        Rlgl.DrawRenderBatchActive();
+        var decoded = DecodeAll(_moved.ConvertAll(m => (m.Key, _sources[m.Key])));
+        for (var i = 0; i < _moved.Count; i++)
         {
-            _pages.Add((NewPage(), new AtlasPacker(PageSize)));
-            index = _pages.Count - 1;
-            _pages[index].Packer.TryPlace(paddedWidth, paddedHeight, out x, out y);
+            var (moved, at) = _moved[i];
+            if (decoded[i] is not { } d)
+            {
+                // Gone from the disk since: looked for again once it has left.
+                _pictures[moved] = null;
+                continue;
+            }
+            var image = d.Image;
+            Write(at, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
+            _pictures[moved] = PictureAt(at) with { Inset = d.Inset };
+            Raylib.UnloadImage(image);
         }
-        var page = _pages[index].Texture;
+        return place;
+    }
+
+    /// <summary>Pictures with a texture of their own go too once no frame shows them.</summary>
+    private void UnloadUnshownOwn()
+    {
+        foreach (var (key, own) in _own.ToArray())
+        {
+            if (own.Shown >= _frame - 1)
+                continue;
+            Raylib.UnloadTexture(own.Texture);
+            _own.Remove(key);
+            _pictures.Remove(key);
+        }
+    }
+
+    private TexturePicture PictureAt(AtlasPlace place) =>
+        new(_pages[place.Page], new Rectangle(place.X + Border, place.Y + Border, place.Width - 2 * Border, place.Height - 2 * Border));
+
+    /// <summary>Copies an RGBA picture into its place, ringed.</summary>
+    private unsafe void Write(AtlasPlace place, ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        var page = _pages[place.Page];
+        int x = place.X, y = place.Y, paddedWidth = place.Width;
         // The picture goes up as it is; only its ring is gathered, a row and a column at a time.
         fixed (byte* data = rgba)
             Raylib.UpdateTextureRec(page, new Rectangle(x + Border, y + Border, width, height), data);
@@ -237,7 +319,13 @@ public sealed class TextureCache : IDisposable
             Ring.Column(rgba, width, height, left: false, column);
             Raylib.UpdateTextureRec(page, new Rectangle(x + Border + width, y + Border, 1, height), c);
         }
-        return (page, x + Border, y + Border);
+    }
+
+    /// <summary>A GPU texture for each page the atlas has.</summary>
+    private void EnsurePages()
+    {
+        while (_pages.Count < _atlas.PageCount)
+            _pages.Add(NewPage());
     }
 
     private static unsafe Texture2D NewPage()
@@ -253,10 +341,12 @@ public sealed class TextureCache : IDisposable
     {
         Raylib.SetShapesTexture(new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
             new Rectangle(0, 0, 1, 1));
-        foreach (var (page, _) in _pages)
+        foreach (var page in _pages)
             Raylib.UnloadTexture(page);
-        foreach (var texture in _own)
+        foreach (var (texture, _) in _own.Values)
             Raylib.UnloadTexture(texture);
+        if (_font is { } font)
+            Raylib.UnloadTexture(font);
         _pages.Clear();
         _own.Clear();
         _pictures.Clear();

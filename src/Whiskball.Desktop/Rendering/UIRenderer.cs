@@ -94,7 +94,7 @@ public sealed class UIRenderer
                 UIRawImage raw => raw.Texture as Sprite,
                 _ => null,
             };
-            if (sprite is not null && !_textures.Knows(sprite))
+            if (sprite is not null && !_textures.Touch(sprite))
                 _new.Add((sprite, items[i].Rect.ScreenSize));
         }
         if (_new.Count > 0)

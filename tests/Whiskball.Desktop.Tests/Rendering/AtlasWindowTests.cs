@@ -1,0 +1,148 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Whiskball.Content.Launch;
+using Whiskball.Content.Scenes;
+using Whiskball.Desktop.Rendering;
+using Whiskball.Engine;
+using Whiskball.Engine.UI;
+using Whiskball.Game.Catalogue;
+using Whiskball.Game.Core;
+using Whiskball.Game.Screens;
+using Whiskball.Game.UI;
+
+namespace Whiskball.Desktop.Tests.Rendering;
+
+/// <summary>
+/// The renderer in a window of this process, over a browse of every sound grid and the background picker:
+/// the pictures share the atlas's pages without a change of texture in any frame, browsing again adds no
+/// page, and a screen drawn after pictures were moved about looks as it did before.
+/// </summary>
+[Collection(EngineState.Name)]
+public sealed class AtlasWindowTests
+{
+    private const int Width = 540;
+    private const int Height = 960;
+
+    private readonly List<int> _changes = new();
+    private HeadlessHost _host = null!;
+    private FrameRenderer _renderer = null!;
+
+    [WindowFact]
+    public void Browsing_every_grid_twice_keeps_one_texture_a_frame_and_adds_no_page()
+    {
+        // The window library reads the process's own environment, which Environment does not change.
+        Assert.Equal(0, SetEnv("DISPLAY", VirtualScreen.Display, 1));
+        EngineLog.Sink = null;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Width, Height, "Whiskball atlas test");
+        Assert.True(Raylib.IsWindowReady(), "no window");
+        try
+        {
+            var launch = new GameLaunch(new LaunchSettings { Scene = PrankSoundScene.Name, EditorBridge = true });
+            _host = new HeadlessHost(launch, Width, Height, seed: 1);
+            using (_renderer = new FrameRenderer(launch.Phone!))
+                Browse();
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+            SaveGameStore.Flush(TimeSpan.FromSeconds(10));
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetEnv(string name, string value, int overwrite);
+
+    private void Browse()
+    {
+        var views = ServiceLocator.Instance.Resolve<SimpleViewController>();
+        var grid = views.GetView(GameConstants.SELECT_MODE_VIEW_NAME)!;
+        var sounds = views.GetView(GameConstants.SELECT_GUN_VIEW_NAME)!;
+        Assert.True(Until(() => grid.IsVisible, 900), "the category grid was not shown after the loading bar");
+        var before = GridTop();
+        var pages = new List<int>();
+        for (var pass = 0; pass < 2; pass++)
+        {
+            for (var type = 0; type <= (int)SoundType.ASMR; type++)
+            {
+                grid.InstantHide();
+                sounds.SceneObject.GetComponent<SelectGunViewController>()!.Init((SoundType)type);
+                sounds.Show();
+                Assert.True(Until(() => sounds.IsVisible, 300), $"the sound grid of {(SoundType)type} was not shown");
+                ScrollThrough(sounds.SceneObject);
+                _host.PressBack();
+                Assert.True(Until(() => grid.IsVisible, 300), "back did not lead to the category grid");
+            }
+            // As the picker's button opens it.
+            var picker = UIPopup.GetPopup(GameConstants.POPUP_SELECTBACKGROUND_NAME)!;
+            PopupStacks.AddPopupToStack(picker, new KeepCurrent(), PopupLayers.BaseSortingOrder, PopupLayers.Category);
+            Assert.True(Until(() => picker.IsVisible, 300), "the background picker was not shown");
+            ScrollThrough(picker.SceneObject);
+            _host.PressBack();
+            Assert.True(Until(() => picker.IsHidden, 300), "back did not close the background picker");
+            pages.Add(_renderer.Textures.PageCount);
+        }
+
+        Assert.True(_changes.All(c => c == 0), $"frames with a change of texture: {_changes.Count(c => c > 0)} of {_changes.Count}");
+        Assert.Equal(pages[0], pages[1]);
+        // The category grid is shown again from its top: its first rows look as they did.
+        grid.InstantHide();
+        grid.Show();
+        Assert.True(Until(() => grid.IsVisible, 300));
+        Assert.Equal(before, GridTop());
+    }
+
+    /// <summary>The category grid's first two rows of tiles, a few frames after it is shown, as PNG bytes.</summary>
+    private byte[] GridTop()
+    {
+        for (var i = 0; i < 3; i++)
+            Frame();
+        var image = Raylib.LoadImageFromScreen();
+        var file = Path.Combine(Path.GetTempPath(), $"whiskball-atlas-{Environment.ProcessId}.png");
+        try
+        {
+            // Below the header, whose cross-promotion corner shows the sibling apps in turn.
+            Raylib.ImageCrop(ref image, new Rectangle(0, 110, Width, 450));
+            Assert.True(Raylib.ExportImage(image, file));
+            return File.ReadAllBytes(file);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+            File.Delete(file);
+        }
+    }
+
+    private bool Until(Func<bool> condition, int maxFrames)
+    {
+        for (var i = 0; i < maxFrames && !condition(); i++)
+            Frame();
+        return condition();
+    }
+
+    /// <summary>Every list on the screen scrolled down its whole length, then back to the top.</summary>
+    private void ScrollThrough(SceneObject screen)
+    {
+        var lists = new List<RecyclingListView>();
+        screen.GetComponentsInChildren(lists);
+        foreach (var list in lists)
+        {
+            for (var at = 0f; at < list.MaxScroll; at += 120f)
+            {
+                list.ScrollPosition = at;
+                Frame();
+            }
+            list.ScrollPosition = 0f;
+            Frame();
+        }
+    }
+
+    private void Frame()
+    {
+        _host.Step();
+        Raylib.BeginDrawing();
+        _renderer.Draw();
+        Raylib.EndDrawing();
+        _changes.Add(_renderer.Stats.TextureChanges);
+    }
+}
