@@ -8,8 +8,9 @@ using Whiskball.Game.UI;
 namespace Whiskball.Content.Popups;
 
 /// <summary>
-/// The rating popup: five stars and a rate button. The stars pass 0 to 4 and light every star up to the
-/// one tapped, so the store's rating flow opens from the fourth star on.
+/// The rating popup: five stars and a rate button. The stars pass 1 to 5 and light every star up to the
+/// one tapped; the first of the popup's star objects stands for no star and is never drawn, so the stars lit
+/// are the value sent, and the store's rating flow opens from the third star on.
 /// </summary>
 public static class RatePopupDesign
 {
@@ -34,15 +35,15 @@ public static class RatePopupDesign
         UIKit.KeepAboveAdRoom(panel);
         UIKit.Label("Message", panel, new Vector2(0, 220), new Vector2(760, 180), 50f, "key_rate_message");
 
-        var stars = new List<SceneObject>(StarCount);
+        var stars = new List<SceneObject>(StarCount + 1) { UIObjects.Create("No star", panel).SceneObject };
         var rate = obj.AddComponent<RatePopup>(r => r.starObjects = stars);
-        for (var i = 0; i < StarCount; i++)
+        for (var value = 1; value <= StarCount; value++)
         {
             var star = UIKit.WithClickSound(
-                UIKit.Button("Star " + i, panel, "Sprites/UI/star_empty.png", StarPosition(i)));
+                UIKit.Button("Star " + value, panel, "Sprites/UI/star_empty.png", StarPosition(value - 1)));
             stars.Add(UIKit.Image("Lit", star.SceneObject, "Sprites/UI/star_full.png", Vector2.Zero).SceneObject);
-            var value = i;
-            star.OnClick.Add(() => rate.OnClickStar(value));
+            var passed = value;
+            star.OnClick.Add(() => rate.OnClickStar(passed));
         }
 
         // The first button of the popup is its confirm.

@@ -33,7 +33,7 @@ public sealed class RatePopupTests : IDisposable
             subscription = MessageBroker.Default.Receive<OpenRatepopupEvent>().Subscribe(_ => announced++));
         subscription!.Dispose();
         Assert.Equal(1, announced);
-        Assert.Equal([true, true, true, true, true], Lit(rate));
+        Assert.Equal([true, true, true, true, true, true], Lit(rate));
 
         _world.Tap(popup.Buttons[0].SceneObject);
 
@@ -53,7 +53,7 @@ public sealed class RatePopupTests : IDisposable
         var (popup, rate) = Open();
 
         _world.Tap(Star(popup, star));
-        Assert.Equal(Enumerable.Range(0, 5).Select(i => i <= star).ToArray(), Lit(rate));
+        Assert.Equal(Enumerable.Range(0, 6).Select(i => i <= star).ToArray(), Lit(rate));
         _world.Tap(popup.Buttons[0].SceneObject);
 
         Assert.Equal([$"rate_game {{\"star\":\"{star}\"}}"], _world.Events);
@@ -62,6 +62,30 @@ public sealed class RatePopupTests : IDisposable
         // No mini game here: nothing is ended and no interstitial asked for.
         Assert.DoesNotContain(_world.JavaMethods, m => m is "ShowInterAds" or "IsInterAdsAvailable");
         Assert.Equal(Visibility.Hiding, popup.Visibility);
+        _world.RunUntilGone(popup);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void The_nth_star_from_the_left_lights_n_stars_sends_n_and_opens_the_store_flow_from_the_third(int n)
+    {
+        var (popup, rate) = Open();
+        var stars = popup.SceneObject.FindChild("Panel")!.Children
+            .Where(c => c.Name.StartsWith("Star", StringComparison.Ordinal) && c.GetComponent<UIButton>() is not null)
+            .OrderBy(c => RectTransform.Of(c).ScreenBounds.X).ToList();
+        Assert.Equal(5, stars.Count);
+
+        _world.Tap(stars[n - 1]);
+        var drawn = rate.starObjects.Count(s => s.ActiveInHierarchy && s.GetComponent<UIImage>()?.Sprite is not null);
+        _world.Tap(popup.Buttons[0].SceneObject);
+
+        Assert.Equal(n, drawn);
+        Assert.Equal([$"rate_game {{\"star\":\"{n}\"}}"], _world.Events);
+        Assert.Equal(n >= 3, _world.JavaMethods.Contains("OpenRate"));
         _world.RunUntilGone(popup);
     }
 
