@@ -8,6 +8,7 @@ using Whiskball.Engine.UI;
 using Whiskball.Game.Bridge;
 using Whiskball.Game.Core;
 using Whiskball.Game.Screens;
+using Whiskball.Game.Settings;
 using Whiskball.Game.UI;
 
 namespace Whiskball.Content.Scenes;
@@ -15,7 +16,7 @@ namespace Whiskball.Content.Scenes;
 /// <summary>
 /// The prank-sound front end: the root, the native-callback receiver and the prank sounds' source; the
 /// backdrop that shows the chosen background behind the grids; the category grid (with the background
-/// picker's button in its header), the sound grid and the sound player; the first view whose loading bar
+/// picker's and the settings' buttons in its header), the sound grid and the sound player; the first view whose loading bar
 /// hands over to the category grid; and the popup canvas.
 /// </summary>
 public static class PrankSoundScene
@@ -26,8 +27,12 @@ public static class PrankSoundScene
     public const string DefaultBackdrop = "Sprites/Backgrounds/background_0.png";
 
     /// <summary>At the right end of the category grid's header, across from the cross-promotion corner.</summary>
-    public static readonly Vector2 BackgroundButtonPosition = new(-140, 0);
-    public static readonly Vector2 BackgroundButtonSize = new(250, 110);
+    public static readonly Vector2 BackgroundButtonPosition = new(-250, 0);
+    public static readonly Vector2 BackgroundButtonSize = new(260, 110);
+
+    /// <summary>Beside the background picker's button, at the header's right end.</summary>
+    public static readonly Vector2 SettingButtonPosition = new(-62, 0);
+    public static readonly Vector2 SettingButtonSize = new(104, 104);
     public static readonly Vector2 LoadingBarPosition = new(0, -520);
     public static readonly Vector2 LoadingBarSize = new(760, 56);
 
@@ -56,6 +61,7 @@ public static class PrankSoundScene
         var sounds = SoundGridScreen.Build(canvas);
         var player = GunViewDesign.Create(canvas);
         BuildBackgroundButton(categories.SceneObject.FindChild("Header")!);
+        BuildSettingButton(categories.SceneObject.FindChild("Header")!);
         // The sound object plays in the world, which is drawn below every screen: the player shows the
         // stage (or the camera) instead of the backdrop.
         player.OnShowStart.Add(() => backdropImage.Enabled = false);
@@ -72,6 +78,16 @@ public static class PrankSoundScene
             BackgroundButtonPosition, BackgroundButtonSize, "key_backgrounds", 40f));
         button.Rect.AnchorMin = button.Rect.AnchorMax = new Vector2(1, 0.5f);
         var opener = button.SceneObject.AddComponent<SelectBackGroundButton>();
+        button.OnClick.Add(opener.OnClick);
+    }
+
+    /// <summary>The button that opens the settings: sound, vibration and the flash light matter most to the pranks.</summary>
+    private static void BuildSettingButton(SceneObject header)
+    {
+        var button = UIKit.WithClickSound(UIKit.Button("SettingButton", header, "Sprites/UI/button_settings.png",
+            SettingButtonPosition, SettingButtonSize));
+        button.Rect.AnchorMin = button.Rect.AnchorMax = new Vector2(1, 0.5f);
+        var opener = button.SceneObject.AddComponent<SettingButton>();
         button.OnClick.Add(opener.OnClick);
     }
 

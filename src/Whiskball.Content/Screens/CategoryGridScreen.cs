@@ -21,8 +21,8 @@ public static class CategoryGridScreen
     {
         var obj = UIKit.Fill(Game.Core.GameConstants.SELECT_MODE_VIEW_NAME, canvas).SceneObject;
         var view = obj.AddComponent<SelectModeUIView>(v => v.StartHidden = true);
-        // The title sits between the corner at the header's left end and room for a button at its right end.
-        var (header, _) = CatalogueScreenParts.Header(obj, TitleTerm, 47f, 420f);
+        // The title sits between the corner at the header's left end and room for two buttons at its right end.
+        var (header, _) = CatalogueScreenParts.Header(obj, TitleTerm, -15f, 320f);
         var corner = CatalogueScreenParts.AdFlyCorner(header, 190f);
         var scroller = CatalogueScreenParts.Grid(obj);
         var row = SceneObject.CreateTemplate("ModeCell", BuildRow).GetComponent<ModeCellView>()!;
