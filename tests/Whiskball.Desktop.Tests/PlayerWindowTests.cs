@@ -9,9 +9,9 @@ namespace Whiskball.Desktop.Tests;
 /// </summary>
 public class PlayerWindowTests : IDisposable
 {
-    private const string FartsTap = "135,230@420";
-    private const string FirstSoundTap = "90,190@480";
-    private const string TimerTap = "270,197@520";
+    internal const string FartsTap = "135,230@420";
+    internal const string FirstSoundTap = "90,190@480";
+    internal const string TimerTap = "270,197@520";
 
     // The fourth row of the open option list: 10 s.
     private const string TenSecondsTap = "270,377@540";
