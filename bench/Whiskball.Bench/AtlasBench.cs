@@ -33,6 +33,7 @@ public static class AtlasBench
             var launch = new GameLaunch(new LaunchSettings { Scene = PrankSoundScene.Name, EditorBridge = true });
             var host = new HeadlessHost(launch, Width, Height, seed: 1);
             using var renderer = new FrameRenderer(launch.Phone!);
+            UILabel.Measure = renderer.Text.Fit;
             var views = ServiceLocator.Instance.Resolve<SimpleViewController>();
             var grid = views.GetView(GameConstants.SELECT_MODE_VIEW_NAME)!;
             var walk = new Walk(renderer, host);

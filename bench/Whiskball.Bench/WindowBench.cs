@@ -50,6 +50,7 @@ public static class WindowBench
             var host = new HeadlessHost(launch, Width, Height, seed: 1);
             using var bare = new BareLoop();
             using var renderer = new FrameRenderer(launch.Phone!);
+            UILabel.Measure = renderer.Text.Fit;
             Console.WriteLine($"window: {Width} x {Height} at 60 FPS, {Measured} frames each after {WarmUp}; CPU is the process's, per frame");
             var view = Scenes.FindFirst<FirstLoadingView>()!;
             host.RunUntil(() => view.IsLoaded, 10);

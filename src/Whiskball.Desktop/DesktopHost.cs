@@ -5,6 +5,7 @@ using Whiskball.Desktop.Diagnostics;
 using Whiskball.Desktop.Input;
 using Whiskball.Desktop.Rendering;
 using Whiskball.Engine;
+using Whiskball.Engine.UI;
 
 namespace Whiskball.Desktop;
 
@@ -50,6 +51,8 @@ public sealed class DesktopHost(DesktopOptions options)
         Raylib.SetTargetFPS(fps);
 
         var renderer = new FrameRenderer(phone);
+        // Labels fit their text with the font that draws it.
+        UILabel.Measure = renderer.Text.Fit;
         var input = new DesktopInput(options, phone);
         var audio = new RaylibAudioBackend();
         AudioSystem.Backend = audio;
@@ -84,6 +87,7 @@ public sealed class DesktopHost(DesktopOptions options)
         audio.Dispose();
         // GPU resources must go while the window's context still exists.
         renderer.Dispose();
+        UILabel.Measure = UILabel.Estimate;
         Raylib.CloseWindow();
         // A hub delivery still under way (a sound's first use) saves when it runs; the process must not end first.
         if (!MessageHub.WaitForAsyncPublishes(TimeSpan.FromSeconds(5)))

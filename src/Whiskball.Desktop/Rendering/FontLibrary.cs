@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Whiskball.Desktop.Rendering;
@@ -49,6 +50,13 @@ public sealed unsafe class FontLibrary : IDisposable
             Complete();
             return _font;
         }
+    }
+
+    /// <summary>One line of null-terminated UTF-8 as this font draws it (<see cref="LineMeasure"/>).</summary>
+    public Vector2 MeasureLine(byte[] line, float pixelSize, float spacing)
+    {
+        fixed (byte* text = line)
+            return Raylib.MeasureTextEx(Font, (sbyte*)text, pixelSize, spacing);
     }
 
     public void Complete()

@@ -26,9 +26,13 @@ public sealed class FrameRenderer : IDisposable
         _fonts = new FontLibrary(_textures);
         _shader = new FoldShader(Stats);
         _world = new WorldRenderer(_textures, _shader, Stats);
-        _ui = new UIRenderer(_textures, _fonts, _shader, Stats);
-        Overlay = new PhoneOverlayRenderer(phone, _fonts);
+        Text = new TextMeasure(_fonts.MeasureLine);
+        _ui = new UIRenderer(_textures, new LabelDrawer(_fonts, Text, Stats), _shader, Stats);
+        Overlay = new PhoneOverlayRenderer(phone, _fonts, Text);
     }
+
+    /// <summary>The texts measured in the font that draws them; the host points the labels' fitting here.</summary>
+    public TextMeasure Text { get; }
 
     public PhoneOverlayRenderer Overlay { get; }
 

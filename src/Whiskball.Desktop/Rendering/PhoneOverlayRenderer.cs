@@ -10,7 +10,7 @@ namespace Whiskball.Desktop.Rendering;
 /// Draws what the phone's native library would put over the game (ad placeholders, banner, medium
 /// rectangle, the camera-permission dialog, the flash). Where it lies is <see cref="PhoneOverlayLayout"/>.
 /// </summary>
-public sealed class PhoneOverlayRenderer(NativeLibraryStandIn phone, FontLibrary fonts)
+public sealed class PhoneOverlayRenderer(NativeLibraryStandIn phone, FontLibrary fonts, TextMeasure measure)
 {
     private const float Spacing = 1f;
 
@@ -24,8 +24,6 @@ public sealed class PhoneOverlayRenderer(NativeLibraryStandIn phone, FontLibrary
     private static readonly Raylib_cs.Color AdFill = new(255, 214, 102, 255);
     private static readonly Raylib_cs.Color AdEdge = new(120, 90, 20, 255);
 
-    // Measured once per text and size, not every frame.
-    private readonly TextMeasureCache _measured = new((text, size) => Raylib.MeasureTextEx(fonts.Font, text, size, Spacing));
 
     // Texts kept between frames, so a steady overlay makes no garbage.
     private readonly TextCache _mrecLabel = new("MREC ad (", ")");
@@ -102,7 +100,7 @@ public sealed class PhoneOverlayRenderer(NativeLibraryStandIn phone, FontLibrary
         Raylib.DrawRectangleRec(r, AdFill);
         Raylib.DrawRectangleLinesEx(r, 2f, AdEdge);
         var size = MathF.Min(r.Height * 0.4f, Screen.Width / 20f);
-        var text = _measured.Measure(label, size);
+        var text = measure.Size(label, size, Spacing);
         Raylib.DrawTextEx(fonts.Font, label, new Vector2(r.X + (r.Width - text.X) / 2f, r.Y + (r.Height - text.Y) / 2f), size, Spacing, AdEdge);
     }
 
@@ -111,13 +109,13 @@ public sealed class PhoneOverlayRenderer(NativeLibraryStandIn phone, FontLibrary
         Raylib.DrawRectangleRec(r, fill);
         Raylib.DrawRectangleLinesEx(r, 2f, ink);
         var size = r.Height * 0.5f;
-        var text = _measured.Measure(label, size);
+        var text = measure.Size(label, size, Spacing);
         Raylib.DrawTextEx(fonts.Font, label, new Vector2(r.X + (r.Width - text.X) / 2f, r.Y + (r.Height - text.Y) / 2f), size, Spacing, ink);
     }
 
     private void DrawCentred(string text, float y, float size, Raylib_cs.Color color)
     {
-        var measured = _measured.Measure(text, size);
+        var measured = measure.Size(text, size, Spacing);
         Raylib.DrawTextEx(fonts.Font, text, new Vector2((Screen.Width - measured.X) / 2f, y), size, Spacing, color);
     }
 

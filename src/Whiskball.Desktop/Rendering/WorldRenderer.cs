@@ -21,9 +21,9 @@ public sealed class WorldRenderer(TextureCache textures, FoldShader shader, Rend
     public void Draw(ColourFold fold, UIRect? hole)
     {
         var camera = Camera.Main;
-        var background = ToRaylib(camera is null ? EngineColor.Black : camera.BackgroundColor);
+        var background = RaylibColour.From(camera is null ? EngineColor.Black : camera.BackgroundColor);
         var folded = fold.Apply(new Vector3(background.R, background.G, background.B) / 255f);
-        Raylib.ClearBackground(ToRaylib(folded, background.A / 255f));
+        Raylib.ClearBackground(RaylibColour.From(folded, background.A / 255f));
         if (fold.Hides)
             return;
         // A camera preview is the backmost picture, dimmed by the veils above it like the world.
@@ -63,7 +63,7 @@ public sealed class WorldRenderer(TextureCache textures, FoldShader shader, Rend
         var dest = new Rectangle(centre.X, Screen.Height - centre.Y, size.X, size.Y);
         var origin = size / 2f;
         var rotation = -obj.Rotation;
-        var tint = ToRaylib(r.Color);
+        var tint = RaylibColour.From(r.Color);
         if (r.Sprite is { } sprite && textures.TryGet(sprite, size, out var picture))
         {
             var flip = (r.FlipX ? -1f : 1f) * MathF.Sign(scale.X == 0 ? 1 : scale.X);
@@ -91,12 +91,4 @@ public sealed class WorldRenderer(TextureCache textures, FoldShader shader, Rend
             Raylib.DrawRectanglePro(dest, origin, rotation, tint);
         }
     }
-
-    public static Raylib_cs.Color ToRaylib(EngineColor c) => ToRaylib(new Vector3(c.R, c.G, c.B), c.A);
-
-    public static Raylib_cs.Color ToRaylib(Vector3 rgb, float alpha) => new(
-        (byte)Math.Clamp(rgb.X * 255f + 0.5f, 0f, 255f),
-        (byte)Math.Clamp(rgb.Y * 255f + 0.5f, 0f, 255f),
-        (byte)Math.Clamp(rgb.Z * 255f + 0.5f, 0f, 255f),
-        (byte)Math.Clamp(alpha * 255f + 0.5f, 0f, 255f));
 }

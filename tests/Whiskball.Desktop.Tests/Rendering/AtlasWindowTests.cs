@@ -41,7 +41,10 @@ public sealed class AtlasWindowTests
             var launch = new GameLaunch(new LaunchSettings { Scene = PrankSoundScene.Name, EditorBridge = true });
             _host = new HeadlessHost(launch, Width, Height, seed: 1);
             using (_renderer = new FrameRenderer(launch.Phone!))
+            {
+                UILabel.Measure = _renderer.Text.Fit;
                 Browse();
+            }
         }
         finally
         {

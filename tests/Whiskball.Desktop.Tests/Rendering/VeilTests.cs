@@ -57,7 +57,7 @@ public class VeilTests
         Raylib_cs.Color colour = default;
         foreach (ref readonly var item in UIRoot.DrawList)
             if (item.Graphic.SceneObject == rect.SceneObject)
-                found = UIRenderer.IsVeil(item, out colour);
+                found = DrawListAnalysis.IsVeil(item, out colour);
 
         Assert.Equal(isVeil, found);
         if (found)
