@@ -11,16 +11,7 @@ namespace Whiskball.Game.Catalogue;
 /// </summary>
 public sealed class BackgroundDataController : IDataLoader
 {
-    // A load always ends with a save, and a first run with a second one; an empty or unreadable file
-    // keeps the record held so far.
-    private static readonly RecordRules Rules = new()
-    {
-        MissingLine = "LoadLocalData",
-        KeepsHeldRecord = true,
-        SavesWhenMissing = 2,
-        SavesWhenRead = 1,
-        SavesWhenReplaced = 1,
-    };
+    private static readonly RecordRules Rules = RecordRules.KeepingHeldRecord("LoadLocalData");
 
     private readonly RecordHolder<BgLocalData> _localData;
     private BackgroundDatabase? _backgroundDatabase;

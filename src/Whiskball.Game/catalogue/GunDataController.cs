@@ -20,16 +20,7 @@ public sealed class GunDataController : IDataLoader
     // The tiles follow the catalogue's request after this pause.
     private const float TilesDelay = 0.1f;
 
-    // A load always ends with a save, and a first run with a second one; an empty or unreadable file
-    // keeps the record held so far.
-    private static readonly RecordRules Rules = new()
-    {
-        MissingLine = "LoadLocalData -1",
-        KeepsHeldRecord = true,
-        SavesWhenMissing = 2,
-        SavesWhenRead = 1,
-        SavesWhenReplaced = 1,
-    };
+    private static readonly RecordRules Rules = RecordRules.KeepingHeldRecord("LoadLocalData -1");
 
     private readonly RecordHolder<SaveGameData> _saveGameData = new(GUN_DATA_FILE_PATH, Rules);
     private SoundDatabase? _soundDatabase;

@@ -24,6 +24,19 @@ public sealed record RecordRules
 
     public int SavesWhenReplaced { get; init; }
 
+    /// <summary>
+    /// The catalogue's and the mini game's rules: a load always ends with a save, and a first run with a
+    /// second one; an empty or unreadable file keeps the record held so far.
+    /// </summary>
+    public static RecordRules KeepingHeldRecord(string missingLine) => new()
+    {
+        MissingLine = missingLine,
+        KeepsHeldRecord = true,
+        SavesWhenMissing = 2,
+        SavesWhenRead = 1,
+        SavesWhenReplaced = 1,
+    };
+
     /// <summary>The saves that follow a load that found <paramref name="found"/>.</summary>
     public int SavesAfter(RecordLoad found) => found switch
     {

@@ -9,16 +9,7 @@ namespace Scipts.Whiskball;
 /// </summary>
 public sealed class PlayerDataController : IDataLoader
 {
-    // A load always ends with a save, and a first run with a second one; an empty or unreadable file
-    // keeps the record held so far.
-    private static readonly RecordRules Rules = new()
-    {
-        MissingLine = "LoadLocalData -1",
-        KeepsHeldRecord = true,
-        SavesWhenMissing = 2,
-        SavesWhenRead = 1,
-        SavesWhenReplaced = 1,
-    };
+    private static readonly RecordRules Rules = RecordRules.KeepingHeldRecord("LoadLocalData -1");
 
     private readonly RecordHolder<PlayerData> _playerData;
 
