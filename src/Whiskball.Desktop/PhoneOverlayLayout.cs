@@ -5,7 +5,7 @@ using Whiskball.StandIn;
 namespace Whiskball.Desktop;
 
 /// <summary>Where the stand-in's overlays and their buttons lie, in window pixels: drawn there, pressed there.</summary>
-public static class PhoneOverlayLayout
+internal static class PhoneOverlayLayout
 {
     public static Rectangle Banner()
     {

@@ -6,9 +6,9 @@ namespace Whiskball.StandIn;
 /// <summary>The phone itself: its network, its vibration (a shake of the picture) and its flash light (a white flash).</summary>
 public sealed class StandInDevice
 {
-    public const float ShakeLength = 0.4f;
-    public const float ShakeAmplitude = 10f;
-    public const float FlashLength = 0.3f;
+    private const float ShakeLength = 0.4f;
+    private const float ShakeAmplitude = 10f;
+    private const float FlashLength = 0.3f;
 
     private RoutineHandle _shake;
     private RoutineHandle _flash;

@@ -8,7 +8,7 @@ namespace Whiskball.Desktop.Input;
 /// The one gate of the window's input: each frame it decides who gets the finger and the keys, in the order
 /// a phone would, what the phone shows over the game first, then the game.
 /// </summary>
-public sealed class DesktopInput(DesktopOptions options, NativeLibraryStandIn phone)
+internal sealed class DesktopInput(DesktopOptions options, NativeLibraryStandIn phone)
 {
     private readonly MouseInput _mouse = new(options.Taps);
     private readonly KeyInput _keys = new(options.Keys);

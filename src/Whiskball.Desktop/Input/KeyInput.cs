@@ -4,7 +4,7 @@ using Whiskball.Engine.UI;
 namespace Whiskball.Desktop.Input;
 
 /// <summary>The window's queue of pressed keys and the scripted keys of a frame, latched for the game.</summary>
-public sealed class KeyInput(IReadOnlyList<ScriptedKey> scripted)
+internal sealed class KeyInput(IReadOnlyList<ScriptedKey> scripted)
 {
     public KeyLatch Latch { get; } = new();
 

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Whiskball.Desktop.Input;
 
 /// <summary>The mouse as the finger, or a scripted press in the frames it covers.</summary>
-public sealed class MouseInput(IReadOnlyList<ScriptedTap> taps)
+internal sealed class MouseInput(IReadOnlyList<ScriptedTap> taps)
 {
     public PointerSample Read(long frame)
     {

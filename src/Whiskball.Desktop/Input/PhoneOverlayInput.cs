@@ -5,7 +5,7 @@ using Whiskball.StandIn;
 namespace Whiskball.Desktop.Input;
 
 /// <summary>The presses that land on what the phone shows over the game: its ads' and its dialog's buttons.</summary>
-public sealed class PhoneOverlayInput(NativeLibraryStandIn phone)
+internal sealed class PhoneOverlayInput(NativeLibraryStandIn phone)
 {
     private bool _captured;
 

@@ -5,7 +5,7 @@ using Whiskball.Engine.UI;
 namespace Whiskball.Desktop.Input;
 
 /// <summary>Typed characters, for the focused input field.</summary>
-public static class TypingInput
+internal static class TypingInput
 {
     public static void Feed()
     {
