@@ -44,8 +44,6 @@ public sealed class DesktopHost(DesktopOptions options)
 
         launch.InstallServices();
         var phone = launch.Phone ?? throw new InvalidOperationException("The window shows the native library's stand-in; the launch installed none.");
-        Screen.Width = options.Width;
-        Screen.Height = options.Height;
         Raylib.SetExitKey(KeyboardKey.Null);
         var fps = Application.TargetFrameRate;
         Raylib.SetTargetFPS(fps);
@@ -67,6 +65,7 @@ public sealed class DesktopHost(DesktopOptions options)
                 fps = Application.TargetFrameRate;
                 Raylib.SetTargetFPS(fps);
             }
+            DesktopWindow.Follow();
             input.Feed(frame + 1);
             Frame.Tick(frame == 0 ? 1f / Math.Max(1, fps) : Raylib.GetFrameTime());
             frame++;
@@ -77,6 +76,9 @@ public sealed class DesktopHost(DesktopOptions options)
             for (var i = 0; i < options.Screenshots.Count; i++)
                 if (options.Screenshots[i].IsTakenIn(frame, last))
                     Screenshot.Write(options.Screenshots[i].File);
+            for (var i = 0; i < options.UIDumps.Count; i++)
+                if (options.UIDumps[i].IsTakenIn(frame, last))
+                    UIDump.Write(options.UIDumps[i].File, frame, phone);
             Raylib.EndDrawing();
             if (frame == 1)
                 launch.FirstFrameShown();

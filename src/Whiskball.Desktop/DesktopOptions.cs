@@ -14,8 +14,11 @@ public sealed record DesktopOptions
           --frames N         quit after N frames
           --screenshot FILE  write the last frame as a PNG picture to FILE; FILE@F writes frame F instead;
                              may be given more than once
-          --width W          window width in pixels (default 540)
+          --width W          window width in pixels (default 540); a size bigger than the screen is scaled
+                             down to fit it, keeping its shape, and so are the scripted presses
           --height H         window height in pixels (default 960)
+          --dump-ui FILE@F   write the screen rectangles of frame F's visible controls and labels to FILE as
+                             JSON (FILE alone: of the last frame); may be given more than once
           --link URL         start the app from this deep link
           --editor-bridge    answer every ad at once without the phone's native library (no ad placeholders)
           --strict-content   quit with exit code 3 at the first picture or sound that is not found
@@ -26,12 +29,12 @@ public sealed record DesktopOptions
           --drag X1,Y1-X2,Y2@F-G
                              press at X1,Y1 in frame F, move in a straight line to X2,Y2, reached in
                              frame G, release there in the next; may be given more than once
-          --key NAME@F       press and release a key in frame F: Escape, Backspace, F2 or Enter;
+          --key NAME@F       press and release a key in frame F: Escape, Backspace, F2, F11 or Enter;
                              may be given more than once
           --verbose          also print the libraries' own log lines (drawing, sound)
           --help             show this text
 
-        F2 in the window switches the phone's network off and on.
+        F2 in the window switches the phone's network off and on; F11 switches fullscreen on and off.
         Files are kept in $WHISKBALL_DATA_DIR, else $XDG_DATA_HOME/Whiskball, else ~/.local/share/Whiskball.
         """;
 
@@ -42,6 +45,9 @@ public sealed record DesktopOptions
 
     /// <summary>Pictures to write, each of one frame (counted from 1) or, without a frame, of the last.</summary>
     public IReadOnlyList<ScriptedShot> Screenshots { get; init; } = [];
+
+    /// <summary>The UI's screen rectangles to write, each of one frame (counted from 1) or, without a frame, of the last.</summary>
+    public IReadOnlyList<ScriptedShot> UIDumps { get; init; } = [];
 
     public int Width { get; init; } = 540;
 
@@ -97,6 +103,11 @@ public sealed record DesktopOptions
                     if (!ScriptedShot.TryParse(Next(), out var shot))
                         return (null, "--screenshot needs a file name, or FILE@FRAME with a frame above 0");
                     o = o with { Screenshots = [.. o.Screenshots, shot] };
+                    break;
+                case "--dump-ui":
+                    if (!ScriptedShot.TryParse(Next(), out var dump))
+                        return (null, "--dump-ui needs a file name, or FILE@FRAME with a frame above 0");
+                    o = o with { UIDumps = [.. o.UIDumps, dump] };
                     break;
                 case "--width":
                     if (!TryPositive(Next(), out var w) || w > 8192)

@@ -7,9 +7,13 @@ namespace Whiskball.Desktop;
 /// <summary>Where the stand-in's overlays and their buttons lie, in window pixels: drawn there, pressed there.</summary>
 internal static class PhoneOverlayLayout
 {
+    /// <summary>
+    /// The banner strip across the bottom, 60 pixels high on a 540 x 960 phone screen and sized with the window
+    /// as the medium rectangle is, so the game can keep the same room for it in any window.
+    /// </summary>
     public static Rectangle Banner()
     {
-        var h = MathF.Max(50f, Screen.Height * 0.06f);
+        var h = 60f * MathF.Min(Screen.Width / 540f, Screen.Height / 960f);
         return new Rectangle(0, Screen.Height - h, Screen.Width, h);
     }
 

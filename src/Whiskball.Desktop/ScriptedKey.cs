@@ -7,7 +7,7 @@ namespace Whiskball.Desktop;
 public readonly record struct ScriptedKey(KeyboardKey Key, int Frame)
 {
     /// <summary>The keys the game answers to.</summary>
-    private static readonly KeyboardKey[] Known = [KeyboardKey.Escape, KeyboardKey.Backspace, KeyboardKey.F2, KeyboardKey.Enter];
+    private static readonly KeyboardKey[] Known = [KeyboardKey.Escape, KeyboardKey.Backspace, KeyboardKey.F2, KeyboardKey.F11, KeyboardKey.Enter];
 
     public static string Names => string.Join(", ", Known);
 

@@ -31,6 +31,6 @@ public class ScriptedKeyTests
         var (options, error) = DesktopOptions.Parse(text is null ? ["--key"] : ["--key", text]);
 
         Assert.Null(options);
-        Assert.Equal("--key needs NAME@FRAME: one of Escape, Backspace, F2, Enter and a frame above 0", error);
+        Assert.Equal("--key needs NAME@FRAME: one of Escape, Backspace, F2, F11, Enter and a frame above 0", error);
     }
 }

@@ -17,7 +17,8 @@ public static class UnlockBackgroundPopupDesign
     public static readonly Vector2 PanelSize = new(900, 1700);
     public static readonly Vector2 PreviewPosition = new(0, 500);
     public static readonly Vector2 UnlockButtonPosition = new(0, -420);
-    public static readonly Vector2 CloseButtonPosition = new(390, 770);
+    /// <summary>Where the picker underneath has its own, so the two closes line up and one is seen.</summary>
+    public static readonly Vector2 CloseButtonPosition = SelectBackgroundPopupDesign.PanelPosition + SelectBackgroundPopupDesign.CloseButtonPosition;
 
     public static void Register() => PopupDatabase.Register(GameConstants.UNLOCK_BACKGROUND_POPUP, Build);
 

@@ -49,17 +49,22 @@ public static class PrankSoundScene
             {
                 // The design's 1920 units high at 100 pixels a world unit, as the sound objects are made for.
                 c.OrthographicSize = WhiskballScene.OrthographicSize;
+                c.FitWidth = WhiskballScene.FitWidth;
                 c.BackgroundColor = Color.FromHex("#1e2a3a");
             });
 
         var canvas = UIKit.Canvas("Main Canvas", 0).SceneObject;
-        var backdrop = UIKit.Fill("Backdrop", canvas).SceneObject;
+        // Covers the whole window in the pictures' own shape; the screens keep to the design's column over it.
+        var backdropRect = UIKit.Fill("Backdrop", canvas);
+        backdropRect.CoverAspect = UIKit.DesignSize.X / UIKit.DesignSize.Y;
+        var backdrop = backdropRect.SceneObject;
         var backdropImage = backdrop.AddComponent<UIImage>(i => i.Sprite = Sprite.Load(DefaultBackdrop));
         backdrop.AddComponent<BackgroundController>(b => b.bgImage = backdropImage);
 
-        var categories = CategoryGridScreen.Build(canvas);
-        var sounds = SoundGridScreen.Build(canvas);
-        var player = GunViewDesign.Create(canvas);
+        var column = UIKit.Column("Screens", canvas).SceneObject;
+        var categories = CategoryGridScreen.Build(column);
+        var sounds = SoundGridScreen.Build(column);
+        var player = GunViewDesign.Create(column);
         BuildBackgroundButton(categories.SceneObject.FindChild("Header")!);
         BuildSettingButton(categories.SceneObject.FindChild("Header")!);
         // The sound object plays in the world, which is drawn below every screen: the player shows the

@@ -48,6 +48,9 @@ public static class WhiskballScene
 
     public const float OrthographicSize = 9.6f;
 
+    /// <summary>The design's 1080 units of width, kept in view in a window narrower than the design.</summary>
+    public const float FitWidth = 10.8f;
+
     /// <summary>The start screen's back button: the highest sorting order, above every popup pushed.</summary>
     public const int BackButtonSortingOrder = short.MaxValue;
 
@@ -66,6 +69,7 @@ public static class WhiskballScene
             .AddComponent<Camera>(c =>
             {
                 c.OrthographicSize = OrthographicSize;
+                c.FitWidth = FitWidth;
                 c.BackgroundColor = Color.FromHex("#1e2a3a");
             });
 
@@ -171,7 +175,8 @@ public static class WhiskballScene
         var bestText = UIKit.Label("BestScoreText", choice, new Vector2(0, -330), new Vector2(900, 90), 60f,
             text: FirstLoadingView.BEST_SCORE_PREFIX, color: UIKit.Accent);
         var play = UIKit.Button("PlayButton", choice, "Sprites/UI/button_play.png", new Vector2(0, -580));
-        var settings = UIKit.Button("SettingButton", choice, "Sprites/UI/button_settings.png", new Vector2(430, 850));
+        var settings = UIKit.Button("SettingButton", UIKit.TopAnchored("Top", choice).SceneObject,
+            "Sprites/UI/button_settings.png", new Vector2(430, 850));
         var opener = settings.SceneObject.AddComponent<SettingButton>();
         settings.OnClick.Add(opener.OnClick);
 
@@ -190,7 +195,8 @@ public static class WhiskballScene
 
         // Outside both groups: it ends a game, or stands for one, at any moment, so it sits above every
         // popup's veil too (the revive offer and the rating popup wait over a stopped game).
-        var back = UIKit.Button("BackButton", viewObject, "Sprites/UI/button_back.png", new Vector2(-430, 850));
+        var back = UIKit.Button("BackButton", UIKit.TopAnchored("Top", viewObject).SceneObject, "Sprites/UI/button_back.png",
+            new Vector2(-430, 850));
         back.SceneObject.AddComponent<Canvas>(c =>
         {
             c.OverrideSorting = true;

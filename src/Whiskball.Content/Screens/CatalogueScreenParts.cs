@@ -41,7 +41,8 @@ internal static class CatalogueScreenParts
         return area.SceneObject.AddComponent<RecyclingListView>(l =>
         {
             l.PaddingTop = 20f;
-            l.PaddingBottom = 40f;
+            // The last row scrolls up clear of the banner.
+            l.PaddingBottom = 40f + UIKit.BannerRoom;
         });
     }
 

@@ -56,7 +56,7 @@ public static class CategoryGridScreen
         var button = UIKit.WithClickSound(open.AddComponent<UIButton>());
         var icon = UIKit.Image("Icon", open, null, new Vector2(0, 30), new Vector2(256, 256));
         icon.PreserveAspect = true;
-        var name = UIKit.Label("Name", open, new Vector2(0, -140), new Vector2(460, 70), 48f, term: "", color: UIKit.Paper);
+        var name = UIKit.Label("Name", open, new Vector2(0, -140), new Vector2(400, 70), 48f, term: "", color: UIKit.Paper);
 
         var (slot, houseAdButton) = UIKit.AdSlot(tile, hit, group, mainGroup);
         return tile.AddComponent<ModeCellItem>(t =>

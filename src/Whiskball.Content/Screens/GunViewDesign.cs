@@ -40,17 +40,19 @@ public static class GunViewDesign
         fireArea.AddComponent<UIImage>(i => i.Color = Color.Clear);
         var fire = fireArea.AddComponent<UIButton>();
 
-        var bulletUi = UIKit.Box("TopBar", obj, Vector2.Zero, Vector2.Zero).SceneObject;
+        // The controls keep to the top of the screen, however tall the window.
+        var bulletUi = UIKit.TopAnchored("TopBar", obj).SceneObject;
         var back = UIKit.WithClickSound(UIKit.Button("BackButton", bulletUi, "Sprites/UI/button_back.png",
             new Vector2(-440, TopY), new Vector2(130, 130)));
+        // Between the back button and the hide switch, the ribbon's folded tails clear of both.
         var header = UIKit.Image("NamePlate", bulletUi, "Sprites/UI/panel_header.png", new Vector2(0, TopY),
-            new Vector2(600, 130));
-        var soundName = UIKit.Label("SoundName", header.SceneObject, Vector2.Zero, new Vector2(520, 100), 56f, term: "",
+            new Vector2(520, 117));
+        var soundName = UIKit.Label("SoundName", header.SceneObject, Vector2.Zero, new Vector2(380, 90), 56f, term: "",
             color: UIKit.Paper);
 
-        var hideUi = BuildHideUISwitch(obj);
+        var hideUi = BuildHideUISwitch(UIKit.TopAnchored("HideUiBar", obj).SceneObject);
 
-        var allGameUi = UIKit.Box("Controls", obj, Vector2.Zero, Vector2.Zero).SceneObject;
+        var allGameUi = UIKit.TopAnchored("Controls", obj).SceneObject;
         UIKit.Image("ControlsPlate", allGameUi, null, new Vector2(0, ControlsY), new Vector2(1060, 180), UIKit.Dim);
         var loop = ControlSwitch("Loop", allGameUi, new Vector2(-ControlSpacing, ControlsY), "Sprites/UI/icon_loop.png",
             "key_loop");
@@ -84,10 +86,11 @@ public static class GunViewDesign
     /// <summary>Top right: on shows the controls, off hides them; it stays itself.</summary>
     private static UIToggle BuildHideUISwitch(SceneObject parent)
     {
-        var holder = UIKit.Box("HideUi", parent, new Vector2(390, TopY), new Vector2(280, 130)).SceneObject;
-        UIKit.Image("Eye", holder, "Sprites/UI/icon_eye.png", new Vector2(-90, 0), new Vector2(90, 90))
+        // Clear of the screen's right edge and of the name plate's tail.
+        var holder = UIKit.Box("HideUi", parent, new Vector2(395, TopY), new Vector2(250, 130)).SceneObject;
+        UIKit.Image("Eye", holder, "Sprites/UI/icon_eye.png", new Vector2(-80, 0), new Vector2(80, 80))
             .RaycastTarget = false;
-        var toggle = UIKit.WithClickSound(UIKit.Toggle("Switch", holder, new Vector2(55, 0)));
+        var toggle = UIKit.WithClickSound(UIKit.Toggle("Switch", holder, new Vector2(45, 0), new Vector2(150, 75)));
         toggle.SetIsOnWithoutNotify(true);
         return toggle;
     }
@@ -119,6 +122,11 @@ public static class GunViewDesign
         var dropdown = UIKit.WithClickSound(box.SceneObject.AddComponent<UIDropdown>(d =>
         {
             d.CaptionLabel = caption;
+            // The game's own card for the open list: six rows of 90 in its rim.
+            d.ListSprite = Sprite.Load("Sprites/UI/option_list.png");
+            d.ListPadding = 12f;
+            d.SelectedOptionColor = UIKit.Accent.WithAlpha(0.45f);
+            d.OptionTextColor = UIKit.Ink;
             for (var i = 0; i < TimerTerms.Count; i++)
                 d.Options.Add(Localization.GetTranslation(TimerTerms[i]));
         }));

@@ -61,7 +61,7 @@ public static class SoundGridScreen
         var locked = UIKit.Fill("Lock", open).SceneObject;
         locked.AddComponent<UIImage>(i => i.Sprite = Sprite.Load("Sprites/UI/lock_overlay.png"));
         // Above the lock, so a locked sound still shows its name.
-        var name = UIKit.Label("Name", open, new Vector2(0, -108), new Vector2(320, 46), 34f, term: "", color: UIKit.Paper);
+        var name = UIKit.Label("Name", open, new Vector2(0, -108), new Vector2(290, 46), 34f, term: "", color: UIKit.Paper);
 
         var (slot, houseAdButton) = UIKit.AdSlot(tile, hit, group, mainGroup);
         return tile.AddComponent<SoundCellItem>(t =>

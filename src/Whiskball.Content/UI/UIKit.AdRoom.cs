@@ -12,6 +12,9 @@ public static partial class UIKit
     /// </summary>
     public const float AdRoomTop = -400f;
 
+    /// <summary>The banner's height in canvas units in any window: what a screen keeps clear at its bottom for it.</summary>
+    public const float BannerRoom = 120f;
+
     /// <summary>Moves a popup's panel up so its lower edge sits on <see cref="AdRoomTop"/>.</summary>
     public static void KeepAboveAdRoom(SceneObject panel)
     {

@@ -16,11 +16,51 @@ public static partial class UIKit
     public static readonly Color Accent = Color.FromHex("#ff8a3d");
     public static readonly Color Dim = new(0.08f, 0.06f, 0.12f, 0.6f);
 
-    /// <summary>A root canvas filling the screen.</summary>
+    /// <summary>The design's shape: a portrait phone screen.</summary>
+    public static readonly Vector2 DesignSize = Engine.UI.Canvas.DefaultReferenceResolution;
+
+    /// <summary>The width a title takes on the ribbon picture's plate (the ribbon is 800 wide).</summary>
+    public const float HeaderTitleWidth = 580f;
+
+    /// <summary>
+    /// A root canvas filling the screen. The whole design fits in any window: the window's longer side (for its
+    /// shape) holds more canvas units than the design, never fewer.
+    /// </summary>
     public static Canvas Canvas(string name, int sortingOrder, SceneObject? parent = null)
     {
         var rect = UIObjects.Create(name, parent);
-        return rect.SceneObject.AddComponent<Canvas>(c => c.SortingOrder = sortingOrder);
+        return rect.SceneObject.AddComponent<Canvas>(c =>
+        {
+            c.SortingOrder = sortingOrder;
+            c.ScaleMode = CanvasScaleMode.Fit;
+        });
+    }
+
+    /// <summary>
+    /// The design's width over the canvas's whole height, in the middle: screens made for a portrait phone
+    /// keep their shape in a wide window, whose sides show what lies behind; a taller window makes it taller.
+    /// </summary>
+    public static RectTransform Column(string name, SceneObject canvas)
+    {
+        var rect = UIObjects.Create(name, canvas);
+        rect.AnchorMin = new Vector2(0.5f, 0f);
+        rect.AnchorMax = new Vector2(0.5f, 1f);
+        rect.SizeDelta = new Vector2(DesignSize.X, 0f);
+        return rect;
+    }
+
+    /// <summary>
+    /// An empty rectangle at the top of <paramref name="parent"/> whose centre is where the design's centre
+    /// is when the window has the design's shape: what is placed in it from the centre keeps its distance from
+    /// the top edge in a taller window.
+    /// </summary>
+    public static RectTransform TopAnchored(string name, SceneObject parent)
+    {
+        var rect = UIObjects.Create(name, parent);
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
+        rect.AnchoredPosition = new Vector2(0f, -DesignSize.Y / 2f);
+        rect.SizeDelta = Vector2.Zero;
+        return rect;
     }
 
     /// <summary>The canvas that popups opened by name are placed on.</summary>
@@ -99,11 +139,11 @@ public static partial class UIKit
         return button;
     }
 
-    /// <summary>An on/off switch drawn with the toggle pictures.</summary>
-    public static UIToggle Toggle(string name, SceneObject parent, Vector2 position)
+    /// <summary>An on/off switch drawn with the toggle pictures, at their own size unless given one.</summary>
+    public static UIToggle Toggle(string name, SceneObject parent, Vector2 position, Vector2? size = null)
     {
-        var off = Image(name, parent, "Sprites/UI/toggle_off.png", position);
-        var on = Image("On", off.SceneObject, "Sprites/UI/toggle_on.png", Vector2.Zero);
+        var off = Image(name, parent, "Sprites/UI/toggle_off.png", position, size);
+        var on = Image("On", off.SceneObject, "Sprites/UI/toggle_on.png", Vector2.Zero, off.Rect.SizeDelta);
         return off.SceneObject.AddComponent<UIToggle>(t => t.Checkmark = on.SceneObject);
     }
 
@@ -118,7 +158,8 @@ public static partial class UIKit
         var size = panelSize ?? new Vector2(900, 1100);
         var panel = Image("Panel", popup, "Sprites/UI/panel.png", Vector2.Zero, size).SceneObject;
         var header = Image("Header", panel, "Sprites/UI/panel_header.png", new Vector2(0, size.Y / 2f - 40f));
-        Label("Title", header.SceneObject, Vector2.Zero, new Vector2(700, 130), 64f, titleTerm, color: Paper);
+        // Within the ribbon's plate, clear of its folded tails.
+        Label("Title", header.SceneObject, Vector2.Zero, new Vector2(HeaderTitleWidth, 120), 64f, titleTerm, color: Paper);
         return panel;
     }
 }

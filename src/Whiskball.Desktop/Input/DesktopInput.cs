@@ -10,7 +10,7 @@ namespace Whiskball.Desktop.Input;
 /// </summary>
 internal sealed class DesktopInput(DesktopOptions options, NativeLibraryStandIn phone)
 {
-    private readonly MouseInput _mouse = new(options.Taps);
+    private readonly MouseInput _mouse = new(options.Taps, options.Width, options.Height);
     private readonly KeyInput _keys = new(options.Keys);
     private readonly PhoneOverlayInput _overlay = new(phone);
 

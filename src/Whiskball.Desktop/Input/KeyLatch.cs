@@ -15,6 +15,7 @@ public sealed class KeyLatch
     private int _backspace;
     private int _enter;
     private int _f2;
+    private int _f11;
 
     /// <summary>A press of <paramref name="key"/>; keys the game does not answer to are ignored.</summary>
     public void Press(KeyboardKey key)
@@ -33,17 +34,22 @@ public sealed class KeyLatch
             case KeyboardKey.F2:
                 _f2++;
                 break;
+            case KeyboardKey.F11:
+                _f11++;
+                break;
         }
     }
 
     /// <summary>
     /// Hands every press since the last call on: Escape is the phone's back key, and so is Backspace unless
-    /// a text field has the focus, where it deletes and Enter ends the edit; F2 switches the phone's network.
-    /// While the phone shows a full-screen ad or a dialog, only the back key and F2 act, and the back key
-    /// goes to what the phone shows.
+    /// a text field has the focus, where it deletes and Enter ends the edit; F2 switches the phone's network;
+    /// F11 switches the window to fullscreen and back. While the phone shows a full-screen ad or a dialog,
+    /// only the back key, F2 and F11 act, and the back key goes to what the phone shows.
     /// </summary>
     public void Deliver(NativeLibraryStandIn phone)
     {
+        for (; _f11 > 0; _f11--)
+            DesktopWindow.ToggleFullscreen();
         for (; _f2 > 0; _f2--)
             phone.Device.ToggleNetwork();
         for (; _backspace > 0; _backspace--)

@@ -1,10 +1,11 @@
 using System.Numerics;
 using Raylib_cs;
+using Whiskball.Engine;
 
 namespace Whiskball.Desktop.Input;
 
 /// <summary>The mouse as the finger, or a scripted press in the frames it covers.</summary>
-internal sealed class MouseInput(IReadOnlyList<ScriptedTap> taps)
+internal sealed class MouseInput(IReadOnlyList<ScriptedTap> taps, int scriptWidth, int scriptHeight)
 {
     public PointerSample Read(long frame)
     {
@@ -17,7 +18,8 @@ internal sealed class MouseInput(IReadOnlyList<ScriptedTap> taps)
             if (tap.IsAt(frame))
             {
                 var (x, y) = tap.PositionIn(frame);
-                mouse = new Vector2(x, y);
+                // A script is written for the size asked for; the window may have been made smaller to fit the screen.
+                mouse = new Vector2(x * Screen.Width / (float)scriptWidth, y * Screen.Height / (float)scriptHeight);
                 held = tap.IsHeldIn(frame);
                 pressed = frame == tap.Frame;
             }

@@ -101,6 +101,12 @@ public sealed class PhoneOverlayRenderer(NativeLibraryStandIn phone, FontLibrary
         Raylib.DrawRectangleLinesEx(r, 2f, AdEdge);
         var size = MathF.Min(r.Height * 0.4f, Screen.Width / 20f);
         var text = measure.Size(label, size, Spacing);
+        // In a wide window the width's share is more than the box holds.
+        if (text.X > r.Width * 0.9f)
+        {
+            size *= r.Width * 0.9f / text.X;
+            text = measure.Size(label, size, Spacing);
+        }
         Raylib.DrawTextEx(fonts.Font, label, new Vector2(r.X + (r.Width - text.X) / 2f, r.Y + (r.Height - text.Y) / 2f), size, Spacing, AdEdge);
     }
 

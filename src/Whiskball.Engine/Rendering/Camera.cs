@@ -13,6 +13,12 @@ public sealed class Camera : Component
     /// <summary>Half the visible height in world units.</summary>
     public float OrthographicSize { get; set; } = 5f;
 
+    /// <summary>
+    /// World units of width that stay in view however narrow the screen: a narrower screen sees more height
+    /// instead of losing the sides (0: the height alone decides).
+    /// </summary>
+    public float FitWidth { get; set; }
+
     public Color BackgroundColor { get; set; } = new(0.1f, 0.1f, 0.12f, 1f);
 
     /// <summary>The enabled camera on an object tagged "MainCamera", else the first enabled camera.</summary>
@@ -37,7 +43,16 @@ public sealed class Camera : Component
     }
 
     /// <summary>World units per screen pixel.</summary>
-    public float UnitsPerPixel => Screen.Height <= 0 ? 0f : OrthographicSize * 2f / Screen.Height;
+    public float UnitsPerPixel
+    {
+        get
+        {
+            if (Screen.Height <= 0)
+                return 0f;
+            var byHeight = OrthographicSize * 2f / Screen.Height;
+            return Screen.Width > 0 && FitWidth > 0f ? MathF.Max(byHeight, FitWidth / Screen.Width) : byHeight;
+        }
+    }
 
     public Vector3 ScreenToWorldPoint(Vector3 screen)
     {

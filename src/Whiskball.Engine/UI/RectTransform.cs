@@ -48,6 +48,13 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>
+    /// Above 0: the rectangle covers its parent's whole area at this width-to-height shape, centred on the
+    /// parent, its overhang cut off by the window (a backdrop that is never stretched). Anchors and size are
+    /// then not used.
+    /// </summary>
+    public float CoverAspect { get; set; }
+
     /// <summary>The clip area for everything below this object is its own rectangle (a list view's viewport).</summary>
     public bool ClipsChildren { get; set; }
 

@@ -28,6 +28,19 @@ public sealed class UIDropdown : UISelectable
 
     public float OptionFontSize { get; set; } = 40f;
 
+    /// <summary>The open list's background picture (a flat <see cref="ListColor"/> block without one).</summary>
+    public Sprite? ListSprite { get; set; }
+
+    public Color ListColor { get; set; } = Color.White;
+
+    /// <summary>Room around the rows inside the list, in canvas units, so they keep off a picture's rounded rim.</summary>
+    public float ListPadding { get; set; }
+
+    /// <summary>The row of the chosen option; the other rows show the list through them.</summary>
+    public Color SelectedOptionColor { get; set; } = new(0.85f, 0.85f, 0.85f);
+
+    public Color OptionTextColor { get; set; } = Color.Black;
+
     public UIEvent<int> OnValueChanged { get; } = new();
 
     public bool IsExpanded => _list is not null;
@@ -78,9 +91,13 @@ public sealed class UIDropdown : UISelectable
         _list.AnchorMin = Vector2.Zero;
         _list.AnchorMax = new Vector2(1f, 0f);
         _list.Pivot = new Vector2(0.5f, 1f);
-        _list.SizeDelta = new Vector2(0f, OptionHeight * Options.Count);
+        _list.SizeDelta = new Vector2(0f, OptionHeight * Options.Count + 2f * ListPadding);
         _list.SceneObject.AddComponent<Canvas>(c => { c.OverrideSorting = true; c.SortingOrder = ListSortingOrder; });
-        _list.SceneObject.AddComponent<UIImage>();
+        _list.SceneObject.AddComponent<UIImage>(i =>
+        {
+            i.Sprite = ListSprite;
+            i.Color = ListColor;
+        });
         for (var i = 0; i < Options.Count; i++)
             AddItem(_list, i);
         OpenLists.Add(this);
@@ -113,9 +130,9 @@ public sealed class UIDropdown : UISelectable
         item.AnchorMin = new Vector2(0f, 1f);
         item.AnchorMax = Vector2.One;
         item.Pivot = new Vector2(0.5f, 1f);
-        item.SizeDelta = new Vector2(0f, OptionHeight);
-        item.AnchoredPosition = new Vector2(0f, -OptionHeight * index);
-        item.SceneObject.AddComponent<UIImage>(i => i.Color = index == _value ? new Color(0.85f, 0.85f, 0.85f) : Color.White);
+        item.SizeDelta = new Vector2(-2f * ListPadding, OptionHeight);
+        item.AnchoredPosition = new Vector2(0f, -ListPadding - OptionHeight * index);
+        item.SceneObject.AddComponent<UIImage>(i => i.Color = index == _value ? SelectedOptionColor : Color.Clear);
         item.SceneObject.AddComponent<UIButton>().OnClick.Add(() =>
         {
             Collapse();
@@ -127,6 +144,7 @@ public sealed class UIDropdown : UISelectable
         {
             l.Text = Options[index];
             l.FontSize = OptionFontSize;
+            l.Color = OptionTextColor;
             l.AutoFit = true;
         });
     }

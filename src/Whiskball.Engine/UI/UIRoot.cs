@@ -120,6 +120,11 @@ public static class UIRoot
         var anchorSpan = rect.AnchorMax - rect.AnchorMin;
         var size = anchorSpan * parent.RectSize + rect.SizeDelta;
         var pivotPosition = parent.RectMin + (rect.AnchorMin + anchorSpan * rect.Pivot) * parent.RectSize + rect.AnchoredPosition;
+        if (rect.CoverAspect > 0f)
+        {
+            size = Cover(parent.RectSize, rect.CoverAspect);
+            pivotPosition = parent.RectMin + parent.RectSize * 0.5f + (rect.Pivot - new Vector2(0.5f)) * size;
+        }
         var scale = new Vector2(obj.LocalScale.X, obj.LocalScale.Y) * rect.TransitionScale;
         var local = Matrix3x2.CreateScale(scale)
                     * Matrix3x2.CreateRotation(obj.LocalRotation * DegreesToRadians)
@@ -148,6 +153,14 @@ public static class UIRoot
         if (canvas is { OverrideSorting: true })
             AddRoot(canvas);
         LayoutChildren(rect);
+    }
+
+    /// <summary>The smallest size of this shape that covers <paramref name="area"/>.</summary>
+    private static Vector2 Cover(Vector2 area, float aspect)
+    {
+        if (area.Y <= 0f)
+            return area;
+        return area.X / area.Y > aspect ? new Vector2(area.X, area.X / aspect) : new Vector2(area.Y * aspect, area.Y);
     }
 
     private static void WriteScreenGeometry(RectTransform rect)

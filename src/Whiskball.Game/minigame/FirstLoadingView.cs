@@ -56,6 +56,8 @@ public sealed class FirstLoadingView : Component
         _playerDataController = ServiceLocator.Instance.Resolve<PlayerDataController>();
         GameSingleton.Instance.NativeBridge.ShowBanner();
         ServiceLocator.Instance.Resolve<AnalyticHelper>().OpenViewEvent(GameConstants.FIRST_VIEW_NAME);
+        // The mode choice shows once it has its mode and best score, never with empty lines.
+        _canvasGroup.Alpha = 0f;
         RoutineScheduler.RunCoroutine(StartRoutine());
         _currentIndex = 0;
 
@@ -77,6 +79,7 @@ public sealed class FirstLoadingView : Component
         if (!this.IsAlive())
             yield break;
         SetUp(_currentIndex);
+        _canvasGroup.Alpha = 1f;
         _isLoaded = true;
         if (!GameSingleton.Instance.NativeBridge.IsOnline())
             services.Resolve<IMessageHub>().Publish(new NetworkStateEvent(this) { isAvailable = false });

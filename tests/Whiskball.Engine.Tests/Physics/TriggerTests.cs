@@ -48,4 +48,22 @@ public class TriggerTests
         var back = cam.WorldToScreenPoint(top);
         Assert.Equal(800f, back.Y, 3);
     }
+
+    [Theory]
+    // At the design's shape and wider the height decides; narrower, the width the camera must keep does.
+    [InlineData(540, 960, 9.6f)]
+    [InlineData(1280, 720, 9.6f)]
+    [InlineData(480, 1120, 12.6f)]
+    public void A_camera_keeps_its_fitted_width_in_view_on_a_narrow_screen(int width, int height, float halfHeight)
+    {
+        _ = new HeadlessHost(width, height);
+        var cam = new SceneObject("cam").AddComponent<Camera>(c =>
+        {
+            c.OrthographicSize = 9.6f;
+            c.FitWidth = 10.8f;
+        });
+
+        Assert.Equal(halfHeight, cam.ScreenToWorldPoint(new Vector3(width / 2f, height, 0)).Y, 3);
+        Assert.True(cam.ScreenToWorldPoint(new Vector3(width, 0, 0)).X >= 5.4f - 1e-3f, "the fitted width is cut");
+    }
 }

@@ -137,6 +137,49 @@ public class ControlTests
     }
 
     [Fact]
+    public void An_open_list_keeps_its_rows_inside_its_padding_and_marks_the_chosen_one()
+    {
+        var host = Host();
+        var canvas = RootCanvas();
+        var obj = Box("Timer", canvas.SceneObject, 0, 0, 300, 100).SceneObject;
+        obj.AddComponent<UIImage>();
+        var chosen = new Color(1f, 0.5f, 0.2f, 0.5f);
+        var dropdown = obj.AddComponent<UIDropdown>(d =>
+        {
+            d.Options.AddRange(new[] { "Off", "3 s", "5 s" });
+            d.OptionHeight = 100;
+            d.ListPadding = 10;
+            d.SelectedOptionColor = chosen;
+            d.OptionTextColor = Color.White;
+        });
+        dropdown.SetValueWithoutNotify(1);
+        var seen = new List<int>();
+        dropdown.OnValueChanged.Add(seen.Add);
+
+        host.Tap(0, 0);
+        host.Step();
+        var list = RectTransform.Of(obj.FindChild("Dropdown List")!);
+        AssertBounds(new UIRect(390, 1010, 300, 320), list.ScreenBounds);
+        var rows = list.SceneObject.Children;
+        AssertBounds(new UIRect(400, 1020, 280, 100), RectTransform.Of(rows[0]).ScreenBounds);
+        Assert.Equal(chosen, rows[1].GetComponent<UIImage>()!.Color);
+        Assert.Equal(Color.Clear, rows[0].GetComponent<UIImage>()!.Color);
+        Assert.Equal(Color.White, rows[2].FindChild("Label")!.GetComponent<UILabel>()!.Color);
+        // The third row: below the dropdown, past the padding and two rows.
+        host.Tap(0, -50 - 10 - 250);
+
+        Assert.Equal(new[] { 2 }, seen);
+    }
+
+    private static void AssertBounds(UIRect expected, UIRect actual)
+    {
+        Assert.Equal(expected.X, actual.X, 2);
+        Assert.Equal(expected.Y, actual.Y, 2);
+        Assert.Equal(expected.Width, actual.Width, 2);
+        Assert.Equal(expected.Height, actual.Height, 2);
+    }
+
+    [Fact]
     public void A_click_outside_an_open_dropdown_closes_it_without_a_choice()
     {
         var host = Host();

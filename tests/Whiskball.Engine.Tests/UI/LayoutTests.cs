@@ -30,6 +30,46 @@ public class LayoutTests
         Assert.Equal(new Vector2(width, height) / scale, canvas.CanvasSize);
     }
 
+    [Theory]
+    [InlineData(540, 960, 0, 0, 540, 960)]
+    // Taller than the picture: as high as the window, cut at both sides.
+    [InlineData(480, 1120, -75, 0, 630, 1120)]
+    // Wider: as wide as the window, cut above and below.
+    [InlineData(1280, 720, 0, -777.78f, 1280, 2275.56f)]
+    public void A_rectangle_that_covers_its_parent_keeps_its_shape_centred_whatever_the_window(int width, int height,
+        float x, float y, float w, float h)
+    {
+        var host = Host(width, height);
+        var canvas = RootCanvas();
+        canvas.ScaleMode = CanvasScaleMode.Fit;
+        var backdrop = UIObjects.Create("Backdrop", canvas.SceneObject);
+        backdrop.StretchToParent();
+        backdrop.CoverAspect = 9f / 16f;
+
+        host.Step();
+
+        AssertRect(new UIRect(x, y, w, h), backdrop.ScreenBounds);
+    }
+
+    [Fact]
+    public void A_resized_screen_is_laid_out_afresh_in_the_next_frame()
+    {
+        var host = Host(540, 960);
+        var canvas = RootCanvas();
+        canvas.ScaleMode = CanvasScaleMode.Fit;
+        var corner = UIObjects.Create("TopRight", canvas.SceneObject);
+        corner.AnchorMin = corner.AnchorMax = corner.Pivot = Vector2.One;
+        corner.SizeDelta = new Vector2(100, 100);
+        host.Step();
+        AssertRect(new UIRect(490, 0, 50, 50), corner.ScreenBounds);
+
+        Screen.Width = 1280;
+        Screen.Height = 720;
+        host.Step();
+
+        AssertRect(new UIRect(1280 - 37.5f, 0, 37.5f, 37.5f), corner.ScreenBounds);
+    }
+
     [Fact]
     public void Anchors_pivot_and_offsets_place_rectangles_in_screen_pixels_from_the_top_left()
     {

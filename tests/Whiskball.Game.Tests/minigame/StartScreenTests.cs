@@ -80,7 +80,7 @@ public sealed class StartScreenTests
         Assert.Equal(1, SaveGameStore.Load<Scipts.Whiskball.PlayerData>(GameConstants.SAVE_GAME_FILE_PATH)!.countGame);
 
         // The faded-out choice takes no pointer: its settings button cannot be pressed during a game.
-        var settings = bed.View._canvasGroup.SceneObject.FindChild("SettingButton")!.GetComponent<UIButton>()!;
+        var settings = bed.View._canvasGroup.SceneObject.FindChild("Top/SettingButton")!.GetComponent<UIButton>()!;
         bed.Press(settings);
         bed.Host.Step(3);
         Assert.False(PopupStacks.HasPopupBeingShown());

@@ -76,6 +76,7 @@ internal static class Pictures
         yield return Png("Sprites/UI/button_video.png", 480, 160, 300, UIArt.VideoPill);
         yield return Png("Sprites/UI/panel.png", 900, 1100, 900, UIArt.Panel);
         yield return Png("Sprites/UI/panel_header.png", 800, 180, 800, UIArt.PanelHeader);
+        yield return Png("Sprites/UI/option_list.png", 280, 564, 280, UIArt.OptionList);
         yield return Png("Sprites/UI/toggle_on.png", 200, 100, 200, c => UIArt.Toggle(c, on: true));
         yield return Png("Sprites/UI/toggle_off.png", 200, 100, 200, c => UIArt.Toggle(c, on: false));
         yield return Png("Sprites/UI/star_full.png", 128, 128, 100, c => UIArt.StarPicture(c, full: true));

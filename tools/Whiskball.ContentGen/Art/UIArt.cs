@@ -148,6 +148,13 @@ internal static class UIArt
         c.Fill(RoundRect(60, 184, 780, 20, 10), Palette.Ink, 0.08f);
     }
 
+    /// <summary>An open option list (280 × 564 space): the panel's cream card and outline, in a dropdown's shape.</summary>
+    public static void OptionList(Canvas c)
+    {
+        var card = RoundRect(4, 4, 272, 556, 34);
+        c.Ink(card, Paint.Vertical(4, 560, Palette.Cream, Color4.Hex("#FBE8CF")), 8, Palette.Ink);
+    }
+
     /// <summary>A ribbon header for the panel's title (800 × 180 space).</summary>
     public static void PanelHeader(Canvas c)
     {
