@@ -43,6 +43,7 @@ public sealed class DesktopHost(DesktopOptions options)
         }
 
         launch.InstallServices();
+        DesktopWindow.Follow();
         var phone = launch.Phone ?? throw new InvalidOperationException("The window shows the native library's stand-in; the launch installed none.");
         Raylib.SetExitKey(KeyboardKey.Null);
         var fps = Application.TargetFrameRate;

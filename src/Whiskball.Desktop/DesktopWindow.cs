@@ -14,6 +14,9 @@ internal static class DesktopWindow
     /// <summary>The share of the monitor a start size may take, leaving room for the desktop's panels and the title bar.</summary>
     private const float MonitorShare = 0.9f;
 
+    private static int _width = 1;
+    private static int _height = 1;
+
     /// <summary>Null when the window is open, else the reason it is not.</summary>
     public static string? Open(int width, int height)
     {
@@ -43,13 +46,16 @@ internal static class DesktopWindow
         return null;
     }
 
-    /// <summary>Once a frame, before input: the engine's screen takes the window's size, so the next layout fits it.</summary>
+    /// <summary>
+    /// The engine's screen takes the window's size: once the engine is reset, then once a frame before input,
+    /// so the next layout fits a window resized, maximised or made fullscreen.
+    /// </summary>
     public static void Follow()
     {
-        if (!Raylib.IsWindowResized())
-            return;
-        Screen.Width = Raylib.GetScreenWidth();
-        Screen.Height = Raylib.GetScreenHeight();
+        if (Raylib.IsWindowResized())
+            (_width, _height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Screen.Width = _width;
+        Screen.Height = _height;
     }
 
     /// <summary>Fullscreen on the window's monitor, or back to the window it was.</summary>
@@ -77,8 +83,7 @@ internal static class DesktopWindow
     /// <summary>Scales the window down to fit its monitor when it must, and puts it wholly on that monitor.</summary>
     private static void PlaceOnMonitor(int width, int height)
     {
-        Screen.Width = width;
-        Screen.Height = height;
+        (_width, _height) = (width, height);
         var monitor = Raylib.GetCurrentMonitor();
         var area = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         if (area.X < 1f || area.Y < 1f)
@@ -89,8 +94,7 @@ internal static class DesktopWindow
             Raylib.SetWindowSize(w, h);
         var corner = Raylib.GetMonitorPosition(monitor);
         Raylib.SetWindowPosition((int)(corner.X + (area.X - w) / 2f), (int)(corner.Y + (area.Y - h) / 2f));
-        Screen.Width = w;
-        Screen.Height = h;
+        (_width, _height) = (w, h);
     }
 
     private static string NoWindow(string reason) =>

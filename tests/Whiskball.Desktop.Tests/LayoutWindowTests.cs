@@ -48,15 +48,16 @@ public sealed class LayoutWindowTests : IDisposable
 
         var shots = walk.Run(Data(language, width, height), "--width", width.ToString(), "--height", height.ToString());
 
-        AssertWindow(shots[0], width, height);
         // The start screen is not seen before it has its values.
-        Assert.DoesNotContain(shots[0].Items, i => i.Text is FirstLoadingView.MODE_PREFIX or FirstLoadingView.BEST_SCORE_PREFIX);
-        AssertShows(shots, "start", "ModeChoice/BestScoreText");
-        AssertShows(shots, "settings", "SettingPopup");
-        AssertShows(shots, "language", "LanguagePopup");
-        AssertShows(shots, "revive", "RevivePopup");
-        AssertShows(shots, "lost internet", "LostInternet");
-        AssertLaidOut(shots);
+        var faults = WindowFaults(shots[0], width, height)
+            .Concat(shots[0].Items.Where(i => i.Text is FirstLoadingView.MODE_PREFIX or FirstLoadingView.BEST_SCORE_PREFIX)
+                .Select(i => $"first frame: a line without its value: {i}"))
+            .Concat(Missing(shots, "start", "ModeChoice/BestScoreText"))
+            .Concat(Missing(shots, "settings", "SettingPopup"))
+            .Concat(Missing(shots, "language", "LanguagePopup"))
+            .Concat(Missing(shots, "revive", "RevivePopup"))
+            .Concat(Missing(shots, "lost internet", "LostInternet"));
+        AssertNone(faults.Concat(shots.SelectMany(LayoutRules.Faults)));
     }
 
     [WindowTheory]
@@ -83,19 +84,41 @@ public sealed class LayoutWindowTests : IDisposable
             .Tap(p.Pixel(0.316 * width, height / 2.0 + 0.1 * width, 880)).Dump("camera alert", 920)
             .Tap(p.FromMiddle(-210, -270, 921))
             .Key("Escape", 960).Key("Escape", 1000)
-            .Key("F2", 1040).Dump("lost internet", 1080);
+            .Key("F2", 1040).Dump("lost internet", 1080)
+            // Back online, the category grid scrolled to its end.
+            .Key("F2", 1081)
+            .Drag(p.FromTop(0, 1750, 1120), p.FromTop(0, 300, 1160))
+            .Drag(p.FromTop(0, 1750, 1180), p.FromTop(0, 300, 1220))
+            .Drag(p.FromTop(0, 1750, 1240), p.FromTop(0, 300, 1280))
+            .Dump("grid's end", 1340);
 
         var shots = walk.Run(Data(language, width, height), "--scene", "PrankSound", "--width", width.ToString(),
             "--height", height.ToString());
 
-        AssertWindow(shots[0], width, height);
-        AssertShows(shots, "picker", "SelectBackground");
-        AssertShows(shots, "unlock background", "UnlockBackground");
-        AssertShows(shots, "player", "GunView/TopBar");
-        AssertShows(shots, "timer options", "Dropdown List");
-        AssertShows(shots, "camera alert", "AlertPopup");
-        AssertShows(shots, "lost internet", "LostInternet");
-        AssertLaidOut(shots);
+        var faults = WindowFaults(shots[0], width, height)
+            .Concat(Missing(shots, "picker", "SelectBackground"))
+            .Concat(Missing(shots, "unlock background", "UnlockBackground"))
+            .Concat(Missing(shots, "player", "GunView/TopBar"))
+            .Concat(Missing(shots, "timer options", "Dropdown List"))
+            .Concat(Missing(shots, "camera alert", "AlertPopup"))
+            .Concat(Missing(shots, "lost internet", "LostInternet"))
+            .Concat(LastRowUnderTheBanner(shots.Single(s => s.Name == "grid's end")));
+        AssertNone(faults.Concat(shots.SelectMany(LayoutRules.Faults)));
+    }
+
+    /// <summary>The last category (its name is the same in every language) scrolled up clear of the banner.</summary>
+    private static IEnumerable<string> LastRowUnderTheBanner(UISnapshot s)
+    {
+        var banner = s.Phone.SingleOrDefault(p => p.Kind == "banner").Box;
+        var name = s.Items.FirstOrDefault(i => i.Text == "ASMR" && i.Path.Contains("SelectModeView/Scroller", StringComparison.Ordinal));
+        if (name is null)
+        {
+            yield return "grid's end: the grid's last category is not in sight";
+            yield break;
+        }
+        var tile = s.Items.Single(i => i.Id == name.Controls[0]);
+        if (tile.Bounds.Bottom > banner.Y + 1)
+            yield return $"grid's end: the last row {tile.Bounds} ends under the banner {banner}";
     }
 
     private string Folder(string scene, int width, int height) => Path.Combine(_dir, $"{scene}-{width}x{height}");
@@ -112,25 +135,27 @@ public sealed class LayoutWindowTests : IDisposable
     }
 
     /// <summary>The window asked for, or the same shape made smaller to fit the screen, wholly on it.</summary>
-    private static void AssertWindow(UISnapshot s, int width, int height)
+    private static IEnumerable<string> WindowFaults(UISnapshot s, int width, int height)
     {
         var w = s.Window;
-        Assert.True(w.Inside(s.Monitor, 0), $"the window {w} is not wholly on the screen {s.Monitor}");
-        if (width <= s.Monitor.Width && height <= s.Monitor.Height)
-            Assert.Equal((width, height), ((int)w.Width, (int)w.Height));
-        else
-            Assert.InRange(w.Width / w.Height, width / (double)height * 0.99, width / (double)height * 1.01);
+        if (!w.Inside(s.Monitor, 0))
+            yield return $"the window {w} is not wholly on the screen {s.Monitor}";
+        var fits = width <= s.Monitor.Width && height <= s.Monitor.Height;
+        if (fits && ((int)w.Width, (int)w.Height) != (width, height))
+            yield return $"the window is {w.Width} x {w.Height}, not the {width} x {height} asked for";
+        if (!fits && Math.Abs(w.Width / w.Height / (width / (double)height) - 1) > 0.01)
+            yield return $"the window {w.Width} x {w.Height} has not the shape of the {width} x {height} asked for";
     }
 
-    private static void AssertShows(List<UISnapshot> shots, string name, string path)
+    private static IEnumerable<string> Missing(List<UISnapshot> shots, string name, string path)
     {
-        var s = shots.Single(x => x.Name == name);
-        Assert.True(s.Items.Any(i => i.Path.Contains(path, StringComparison.Ordinal)), $"{name}: nothing of {path} is shown");
+        if (!shots.Single(x => x.Name == name).Items.Any(i => i.Path.Contains(path, StringComparison.Ordinal)))
+            yield return $"{name}: nothing of {path} is shown";
     }
 
-    private static void AssertLaidOut(List<UISnapshot> shots)
+    private static void AssertNone(IEnumerable<string> faults)
     {
-        var faults = shots.SelectMany(LayoutRules.Faults).ToList();
-        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        var all = faults.ToList();
+        Assert.True(all.Count == 0, string.Join("\n", all));
     }
 }

@@ -11,6 +11,20 @@ public sealed class Walk(string dir)
 
     public Walk Hold(string hold) => Add("--hold", hold);
 
+    /// <summary>A press at the first tap's place and frame, moved in a line to the second's, released after it.</summary>
+    public Walk Drag(string from, string to)
+    {
+        var (start, first) = Split(from);
+        var (end, last) = Split(to);
+        return Add("--drag", $"{start}-{end}@{first}-{last}");
+    }
+
+    private static (string Place, string Frame) Split(string tap)
+    {
+        var at = tap.Split('@');
+        return (at[0], at[1]);
+    }
+
     public Walk Key(string name, int frame) => Add("--key", $"{name}@{frame}");
 
     /// <summary>Writes frame <paramref name="frame"/>'s rectangles (and its picture, to look at) under <paramref name="name"/>.</summary>
