@@ -1,0 +1,71 @@
+using Whiskball.Desktop.Tests.Layout;
+
+namespace Whiskball.Desktop.Tests;
+
+/// <summary>
+/// The prank sounds at every shape: loading, the category grid to its end, the background picker and its
+/// unlock offer, a sound grid, the sound player with its options, the camera alert and lost internet.
+/// </summary>
+public sealed class PrankSoundLayoutWindowTests : LayoutWindow
+{
+    [WindowTheory]
+    [MemberData(nameof(Shapes))]
+    public void The_prank_sounds_lay_out_inside_the_window_through_their_screens_and_popups(int width, int height, string language)
+    {
+        var p = new DesignPoint(width, height);
+        var walk = new Walk(Folder("prank", width, height))
+            .Dump("loading", 60)
+            .Dump("categories", 420)
+            .Tap(p.FromTop(400, 110, 421)).Dump("picker", 470)
+            // The sunset, locked: the first tile of the picker's second row.
+            .Tap(p.FromMiddle(-190, 404, 471)).Dump("unlock background", 520)
+            .Tap(p.FromMiddle(390, 890, 521)).Tap(p.FromMiddle(390, 890, 560))
+            .Dump("categories again", 600)
+            .Tap(p.FromTop(-270, 460, 601)).Dump("sounds", 650)
+            .Tap(p.FromTop(-360, 380, 651)).Dump("player", 700)
+            .Tap(p.FromTop(0, 395, 701)).Dump("timer options", 740)
+            .Tap(p.FromTop(0, 755, 741)).Dump("countdown", 780)
+            .Tap(p.FromTop(440, 90, 781)).Dump("controls hidden", 810)
+            .Tap(p.FromTop(440, 90, 811))
+            // The camera switch, then the phone's permission dialog: Deny opens the game's alert.
+            .Tap(p.FromTop(350, 395, 840))
+            .Tap(p.Pixel(0.316 * width, height / 2.0 + 0.1 * width, 880)).Dump("camera alert", 920)
+            .Tap(p.FromMiddle(-210, -270, 921))
+            .Key("Escape", 960).Key("Escape", 1000)
+            .Key("F2", 1040).Dump("lost internet", 1080)
+            // Back online, the category grid scrolled to its end.
+            .Key("F2", 1081)
+            .Drag(p.FromTop(0, 1750, 1120), p.FromTop(0, 300, 1160))
+            .Drag(p.FromTop(0, 1750, 1180), p.FromTop(0, 300, 1220))
+            .Drag(p.FromTop(0, 1750, 1240), p.FromTop(0, 300, 1280))
+            .Dump("grid's end", 1340);
+
+        var shots = walk.Run(Data(language, width, height), "--scene", "PrankSound", "--width", width.ToString(),
+            "--height", height.ToString());
+
+        var faults = WindowFaults(shots[0], width, height)
+            .Concat(Missing(shots, "picker", "SelectBackground"))
+            .Concat(Missing(shots, "unlock background", "UnlockBackground"))
+            .Concat(Missing(shots, "player", "GunView/TopBar"))
+            .Concat(Missing(shots, "timer options", "Dropdown List"))
+            .Concat(Missing(shots, "camera alert", "AlertPopup"))
+            .Concat(Missing(shots, "lost internet", "LostInternet"))
+            .Concat(LastRowUnderTheBanner(shots.Single(s => s.Name == "grid's end")));
+        AssertNone(faults.Concat(shots.SelectMany(LayoutRules.Faults)));
+    }
+
+    /// <summary>The last category (its name is the same in every language) scrolled up clear of the banner.</summary>
+    private static IEnumerable<string> LastRowUnderTheBanner(UISnapshot s)
+    {
+        var banner = s.Phone.SingleOrDefault(p => p.Kind == "banner").Box;
+        var name = s.Items.FirstOrDefault(i => i.Text == "ASMR" && i.Path.Contains("SelectModeView/Scroller", StringComparison.Ordinal));
+        if (name is null)
+        {
+            yield return "grid's end: the grid's last category is not in sight";
+            yield break;
+        }
+        var tile = s.Items.Single(i => i.Id == name.Controls[0]);
+        if (tile.Bounds.Bottom > banner.Y + 1)
+            yield return $"grid's end: the last row {tile.Bounds} ends under the banner {banner}";
+    }
+}
