@@ -12,7 +12,7 @@ namespace Whiskball.Desktop.Diagnostics;
 /// top-left), the part its clip leaves, the controls it belongs to, for a picture how opaque it is and, for a label, its text and the
 /// rectangle the text itself takes. A script can then check a layout without reading pixels.
 /// </summary>
-public static class UIDump
+internal static class UIDump
 {
     public static void Write(string file, long frame, NativeLibraryStandIn phone)
     {
