@@ -19,6 +19,9 @@ switch (args.FirstOrDefault())
         return BareLoop.FirstFrame();
     case "bare-loop":
         return BareLoop.Run(args.Length > 1 && int.TryParse(args[1], out var frames) ? frames : 1200);
+    case "grids":
+        GridScaleBench.Run();
+        return 0;
     case "atlas":
         AtlasBench.Run();
         return 0;
@@ -40,6 +43,7 @@ ContentBench.Run();
 EngineBench.Run();
 UIBench.Run();
 CategoryGridBench.Run();
+GridScaleBench.Run();
 AnimBench.Run();
 SaveBench.Run();
 RecordBench.Run();

@@ -7,10 +7,14 @@ using Whiskball.Content.Scenes;
 using Whiskball.Desktop.Rendering;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
+using Whiskball.Game.Catalogue;
 using Whiskball.Game.Core;
 using Whiskball.Game.Minigame;
+using Whiskball.Game.Player;
+using Whiskball.Game.Screens;
 using Whiskball.Game.Settings;
 using Whiskball.Game.UI;
+using Whiskball.StandIn;
 
 namespace Whiskball.Bench;
 
@@ -35,6 +39,8 @@ public static class WindowBench
     private static long _drawBytes;
     private static int _allocatingFrames;
 
+    private static NativeLibraryStandIn? _phone;
+
     public static void Run() => BenchDataFolder.Run(Measure);
 
     private static void Measure()
@@ -49,13 +55,14 @@ public static class WindowBench
             var launch = new GameLaunch();
             var host = new HeadlessHost(launch, Width, Height, seed: 1);
             using var bare = new BareLoop();
-            using var renderer = new FrameRenderer(launch.Phone!);
+            _phone = launch.Phone!;
+            using var renderer = new FrameRenderer(_phone);
             UILabel.Measure = renderer.Text.Fit;
             Console.WriteLine($"window: {Width} x {Height} at 60 FPS, {Measured} frames each after {WarmUp}; CPU is the process's, per frame");
             var view = Scenes.FindFirst<FirstLoadingView>()!;
             host.RunUntil(() => view.IsLoaded, 10);
 
-            var startScreen = Compare(bare, "start screen", renderer, host, static _ => { });
+            Compare(bare, "start screen", renderer, host, static _ => { });
 
             var settings = Scenes.FindFirst<SettingButton>()!;
             settings.OnClick();
@@ -85,7 +92,7 @@ public static class WindowBench
                 Console.WriteLine("revive popup: the ball was not missed");
             Pointer.Feed(new Vector2(10f, 10f), held: false);
 
-            CategoryGrid(renderer, host, startScreen);
+            PrankSounds(bare, renderer, host);
             Tiles(renderer, host);
             Console.WriteLine($"textures made: {renderer.Textures.PageCount} atlas pages, {renderer.Textures.OwnTextureCount} of their own");
 
@@ -96,18 +103,72 @@ public static class WindowBench
         }
     }
 
-    /// <summary>The prank-sound front end's category grid, its pictures all distinct, against the mini game's start screen.</summary>
-    private static void CategoryGrid(FrameRenderer renderer, HeadlessHost host, Figures startScreen)
+    /// <summary>
+    /// The prank-sound front end's screens, each against the bare loop: the category grid (its pictures all
+    /// distinct), the farts' sound grid, the sound player with a looping sound, the background picker.
+    /// </summary>
+    private static void PrankSounds(BareLoop bare, FrameRenderer renderer, HeadlessHost host)
     {
         host.LoadScene(PrankSoundScene.Name);
-        var services = ServiceLocator.Instance;
-        if (!host.RunUntil(() => services.Resolve<SimpleViewController>().GetView(GameConstants.SELECT_MODE_VIEW_NAME) is { IsVisible: true }, 900))
+        var views = ServiceLocator.Instance.Resolve<SimpleViewController>();
+        var grid = views.GetView(GameConstants.SELECT_MODE_VIEW_NAME)!;
+        if (!Until(renderer, host, () => grid.IsVisible, 900))
         {
             Console.WriteLine("category grid: not shown after the loading bar");
             return;
         }
-        var grid = Frames(renderer, host, static _ => { });
-        Print("category grid (prank sounds)", grid, startScreen.CpuMs, $"of the mini game's start screen ({startScreen.CpuMs:F2} ms)");
+        Compare(bare, "category grid (prank sounds)", renderer, host, static _ => { });
+
+        var sounds = views.GetView(GameConstants.SELECT_GUN_VIEW_NAME)!;
+        grid.InstantHide();
+        sounds.SceneObject.GetComponent<SelectGunViewController>()!.Init(SoundType.FARTING);
+        sounds.Show();
+        Until(renderer, host, () => sounds.IsVisible, 300);
+        Compare(bare, "sound grid (farts)", renderer, host, static _ => { });
+
+        var database = Resources.Load<SoundDatabase>("Database/SoundDatabase")!;
+        // As a sound tile opens it.
+        var player = views.GetView(GameConstants.GUN_VIEW_NAME)!;
+        var controller = player.SceneObject.GetComponent<GunViewController>()!;
+        sounds.InstantHide();
+        controller.Init(database.GetAllSoundData().Find(static s => s.type == SoundType.FARTING && s.id == 3)!);
+        player.Show();
+        Until(renderer, host, () => player.IsVisible, 300);
+        controller.loopButton!.IsOn = true;
+        controller.fireAera!.OnPointerDown.Invoke();
+        Compare(bare, "sound player, a sound looping", renderer, host, static _ => { });
+        if (controller.SoundController is not { IsPlaying: true })
+            Console.WriteLine("sound player: the looping sound had stopped");
+
+        host.PressBack();
+        Until(renderer, host, () => sounds.IsVisible, 300);
+        host.PressBack();
+        Until(renderer, host, () => grid.IsVisible, 300);
+        // As the picker's button opens it.
+        var picker = UIPopup.GetPopup(GameConstants.POPUP_SELECTBACKGROUND_NAME)!;
+        PopupStacks.AddPopupToStack(picker, new KeepCurrent(), PopupLayers.BaseSortingOrder, PopupLayers.Category);
+        Until(renderer, host, () => picker.IsVisible, 300);
+        Compare(bare, "background picker", renderer, host, static _ => { });
+        PopupStacks.HidePopupOfStack(picker, PopupLayers.Category);
+        Until(renderer, host, () => picker.IsHidden, 300);
+    }
+
+    /// <summary>
+    /// Steps and draws until <paramref name="condition"/> holds, at most <paramref name="frames"/> frames, then
+    /// until the interstitial a screen asks for is skipped, as a player would.
+    /// </summary>
+    private static bool Until(FrameRenderer renderer, HeadlessHost host, Func<bool> condition, int frames)
+    {
+        for (var i = 0; i < frames && !condition(); i++)
+            GameFrame(renderer, host, static _ => { }, i);
+        var ads = _phone!.Ads;
+        for (var i = 0; i < frames && ads.ShowingAd != StandInAd.None; i++)
+        {
+            if (ads.CanSkipAd)
+                ads.SkipAd();
+            GameFrame(renderer, host, static _ => { }, i);
+        }
+        return condition();
     }
 
     /// <summary>
@@ -122,6 +183,7 @@ public static class WindowBench
         // A scene of their own, with nothing of the game under them.
         Scenes.Register("Tiles", static () => { });
         host.LoadScene("Tiles");
+        Until(renderer, host, static () => true, 600);
         var distinct = Grid("Distinct tiles", i => tiles[i % tiles.Length]);
         var copies = Grid("One tile", _ => tiles[0]);
         copies.SetActive(false);

@@ -17,6 +17,7 @@ public sealed class DesktopHost(DesktopOptions options)
 {
     public int Run(GameLaunch launch)
     {
+        NativeHeap.Configure();
         // First, so that what the host sets below is not wiped.
         EngineRuntime.Reset();
         EngineLog.Sink = options.Verbose ? PrintLine : PrintGameLine;

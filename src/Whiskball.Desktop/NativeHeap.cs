@@ -1,0 +1,40 @@
+using System.Runtime.InteropServices;
+
+namespace Whiskball.Desktop;
+
+/// <summary>
+/// How the C allocator under the window, the pictures and the software renderer keeps memory. By default
+/// glibc raises its threshold for mapping a block of its own after each large block freed, so later
+/// pictures decoded on the worker threads come from heaps that keep the memory once they are freed, one
+/// heap per thread. A fixed threshold gives every large block back when it is freed, and two heaps are
+/// enough for threads that decode for a moment.
+/// </summary>
+internal static partial class NativeHeap
+{
+    private const int MmapThreshold = -3;
+    private const int ArenaMax = -8;
+
+    /// <summary>Blocks from this size on are mapped on their own: glibc's initial threshold, kept fixed.</summary>
+    private const int LargeBlock = 128 * 1024;
+
+    public static void Configure()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            MallOpt(MmapThreshold, LargeBlock);
+            MallOpt(ArenaMax, 2);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            // Not glibc: its allocator keeps its own ways.
+        }
+        catch (DllNotFoundException)
+        {
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallOpt(int parameter, int value);
+}
