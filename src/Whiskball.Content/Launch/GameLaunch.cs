@@ -13,25 +13,23 @@ public sealed class GameLaunch(LaunchSettings settings) : IAppLaunch
     {
     }
 
-    public LaunchSettings Settings { get; } = settings;
-
     /// <summary>The native library's stand-in, once installed; null when the caller brings its own phone.</summary>
     public NativeLibraryStandIn? Phone { get; private set; }
 
     public void InstallServices()
     {
-        GameSingleton.UseEditorBridge = Settings.EditorBridge;
-        if (Settings.StandIn)
+        GameSingleton.UseEditorBridge = settings.EditorBridge;
+        if (settings.StandIn)
             Phone = NativeLibraryStandIn.Install();
-        DeepLinks.StartupUrl = Settings.Link;
-        UrlOpener.Handler = Settings.OpenUrl;
+        DeepLinks.StartupUrl = settings.Link;
+        UrlOpener.Handler = settings.OpenUrl;
     }
 
     public void LoadFirstScene()
     {
-        Settings.RegisterContent();
-        Settings.BeforeFirstScene?.Invoke(this);
-        Engine.Scenes.LoadImmediately(Settings.Scene);
+        settings.RegisterContent();
+        settings.BeforeFirstScene?.Invoke(this);
+        Engine.Scenes.LoadImmediately(settings.Scene);
     }
 
     /// <summary>
