@@ -17,21 +17,21 @@ internal sealed class DesktopInput(DesktopOptions options, NativeLibraryStandIn 
     /// <summary>Feeds frame <paramref name="frame"/>'s input (counted from 1) before the engine steps it.</summary>
     public void Feed(long frame)
     {
-        var pointer = _mouse.Read(frame);
-        var held = pointer.Held;
-        var pressed = pointer.Pressed;
-        if (_overlay.TakePointer(pointer))
-            held = pressed = false;
+        var pointer = ForGame(_mouse.Read(frame));
         // The engine's screen origin is the bottom-left corner.
         var position = new Vector2(pointer.Position.X, Screen.Height - pointer.Position.Y);
         // A click quicker than a frame still reaches the game: down now, up in the next frame.
-        if (pressed && !held)
+        if (pointer.Pressed && !pointer.Held)
             Pointer.Feed(position, held: true);
-        Pointer.Feed(position, held, pointer.Wheel);
+        Pointer.Feed(position, pointer.Held, pointer.Wheel);
 
         _keys.Read(frame);
         if (!phone.HoldsInput)
             TypingInput.Feed();
         _keys.Latch.Deliver(phone);
     }
+
+    /// <summary>The finger as the game gets it: nothing of a press or a turn of the wheel the overlay takes.</summary>
+    internal PointerSample ForGame(PointerSample pointer) =>
+        _overlay.TakePointer(pointer) ? pointer with { Held = false, Pressed = false, Wheel = 0f } : pointer;
 }
