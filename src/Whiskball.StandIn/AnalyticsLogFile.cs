@@ -57,7 +57,7 @@ public static class AnalyticsLogFile
         }
     }
 
-    public static string FormatLine(DateTime utc, string? eventName, string? payload)
+    internal static string FormatLine(DateTime utc, string? eventName, string? payload)
     {
         using var buffer = new MemoryStream();
         using (var w = new Utf8JsonWriter(buffer))
