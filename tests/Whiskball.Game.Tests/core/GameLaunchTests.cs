@@ -15,9 +15,9 @@ public sealed class GameLaunchTests : IDisposable
 
     public void Dispose()
     {
-        GameSingleton.UseEditorBridge = false;
-        DLog.enableLogInfo = DLog.enableLogWarning = DLog.enableLogError = true;
         _data.Dispose();
+        // The start-up step turned the game's logging off, and the launch may have chosen the editor bridge.
+        EngineRuntime.Reset();
     }
 
     [Fact]

@@ -22,11 +22,8 @@ public sealed class GameSingletonTests : IDisposable
         EngineLog.Clear();
     }
 
-    public void Dispose()
-    {
-        GameSingleton.UseEditorBridge = false;
-        DLog.enableLogInfo = DLog.enableLogWarning = DLog.enableLogError = true;
-    }
+    // The start-up step turned the game's logging off, and a test may have chosen the editor bridge.
+    public void Dispose() => EngineRuntime.Reset();
 
     [Fact]
     public void Start_up_writes_its_lines_registers_then_reads_the_remote_configuration()
