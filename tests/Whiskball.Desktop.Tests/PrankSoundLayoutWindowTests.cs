@@ -4,7 +4,8 @@ namespace Whiskball.Desktop.Tests;
 
 /// <summary>
 /// The prank sounds at every shape: loading, the category grid to its end, the background picker and its
-/// unlock offer, a sound grid, the sound player with its options, the camera alert and lost internet.
+/// unlock offer, a sound grid, the sound player with its options, the camera alert, the rating popup and lost
+/// internet.
 /// </summary>
 public sealed class PrankSoundLayoutWindowTests : LayoutWindow
 {
@@ -31,14 +32,17 @@ public sealed class PrankSoundLayoutWindowTests : LayoutWindow
             .Tap(p.FromTop(350, 395, 840))
             .Tap(p.Pixel(0.316 * width, height / 2.0 + 0.1 * width, 880)).Dump("camera alert", 920)
             .Tap(p.FromMiddle(-210, -270, 921))
-            .Key("Escape", 960).Key("Escape", 1000)
-            .Key("F2", 1040).Dump("lost internet", 1080)
+            // The player's own back button, twice: the second time the rating popup comes up.
+            .Tap(p.FromTop(-440, 90, 960)).Tap(p.FromTop(-360, 380, 1000)).Tap(p.FromTop(-440, 90, 1040))
+            .Dump("rating", 1080)
+            .Key("Escape", 1081).Key("Escape", 1120)
+            .Key("F2", 1160).Dump("lost internet", 1200)
             // Back online, the category grid scrolled to its end.
-            .Key("F2", 1081)
-            .Drag(p.FromTop(0, 1750, 1120), p.FromTop(0, 300, 1160))
-            .Drag(p.FromTop(0, 1750, 1180), p.FromTop(0, 300, 1220))
+            .Key("F2", 1201)
             .Drag(p.FromTop(0, 1750, 1240), p.FromTop(0, 300, 1280))
-            .Dump("grid's end", 1340);
+            .Drag(p.FromTop(0, 1750, 1300), p.FromTop(0, 300, 1340))
+            .Drag(p.FromTop(0, 1750, 1360), p.FromTop(0, 300, 1400))
+            .Dump("grid's end", 1460);
 
         var shots = walk.Run(Data(language, width, height), "--scene", "PrankSound", "--width", width.ToString(),
             "--height", height.ToString());
@@ -49,6 +53,7 @@ public sealed class PrankSoundLayoutWindowTests : LayoutWindow
             .Concat(Missing(shots, "player", "GunView/TopBar"))
             .Concat(Missing(shots, "timer options", "Dropdown List"))
             .Concat(Missing(shots, "camera alert", "AlertPopup"))
+            .Concat(Missing(shots, "rating", "RatePopup"))
             .Concat(Missing(shots, "lost internet", "LostInternet"))
             .Concat(LastRowUnderTheBanner(shots.Single(s => s.Name == "grid's end")));
         AssertNone(faults.Concat(shots.SelectMany(LayoutRules.Faults)));
