@@ -59,6 +59,37 @@ public sealed class PrankSoundLayoutWindowTests : LayoutWindow
         AssertNone(faults.Concat(shots.SelectMany(LayoutRules.Faults)));
     }
 
+    [WindowFact]
+    public void Every_picture_keeps_the_proportions_it_has_at_the_designs_shape()
+    {
+        Dictionary<string, double> Stretch(int width, int height)
+        {
+            var p = new DesignPoint(width, height);
+            var shots = new Walk(Folder("pictures", width, height))
+                .Dump("categories", 420)
+                .Tap(p.FromTop(-270, 460, 421)).Dump("sounds", 470)
+                .Tap(p.FromTop(-360, 380, 471)).Dump("player", 520)
+                .Run(Data("English", width, height), "--scene", "PrankSound", "--width", width.ToString(), "--height",
+                    height.ToString());
+            // How far each picture is drawn out of its own shape, the same picture once per place.
+            return shots.SelectMany(s => s.Items)
+                .Where(i => i.Picture is { } pic && !i.Bounds.IsEmpty)
+                .GroupBy(i => i.Path)
+                .ToDictionary(g => g.Key, g => g.First().Bounds.Width / g.First().Bounds.Height
+                    / (g.First().Picture!.Value.Width / (double)g.First().Picture!.Value.Height));
+        }
+
+        var design = Stretch(540, 960);
+        foreach (var (width, height) in new[] { (1280, 720), (480, 1120) })
+        {
+            var stretched = Stretch(width, height)
+                .Where(p => design.TryGetValue(p.Key, out var d) && Math.Abs(p.Value / d - 1) > 0.02)
+                .Select(p => $"{p.Key}: {design[p.Key]:0.00} at 540 x 960, {p.Value:0.00} at {width} x {height}")
+                .ToList();
+            Assert.True(stretched.Count == 0, string.Join("\n", stretched));
+        }
+    }
+
     /// <summary>The last category (its name is the same in every language) scrolled up clear of the banner.</summary>
     private static IEnumerable<string> LastRowUnderTheBanner(UISnapshot s)
     {
