@@ -26,14 +26,16 @@ public abstract class LayoutWindow : IDisposable
 
     protected string Folder(string scene, int width, int height) => Path.Combine(_dir, $"{scene}-{width}x{height}");
 
-    /// <summary>A data folder in the language, with no interstitial between screens to cover them.</summary>
-    protected string Data(string language, int width, int height)
+    /// <summary>A data folder in the language, with no interstitial between screens to cover them (nor, when asked, a video).</summary>
+    protected string Data(string language, int width, int height, bool videos = true)
     {
         var data = Path.Combine(_dir, $"data-{width}x{height}-{Guid.NewGuid():N}");
         Directory.CreateDirectory(data);
         File.WriteAllText(Path.Combine(data, "language.txt"), language);
-        File.WriteAllText(Path.Combine(data, NativeStandInSettings.FileName),
-            NativeStandInSettings.DefaultText.Replace("\"interstitialAvailable\": true", "\"interstitialAvailable\": false"));
+        var phone = NativeStandInSettings.DefaultText.Replace("\"interstitialAvailable\": true", "\"interstitialAvailable\": false");
+        if (!videos)
+            phone = phone.Replace("\"rewardedVideoAvailable\": true", "\"rewardedVideoAvailable\": false");
+        File.WriteAllText(Path.Combine(data, NativeStandInSettings.FileName), phone);
         return data;
     }
 

@@ -4,7 +4,7 @@ namespace Whiskball.Desktop.Tests;
 
 /// <summary>
 /// The prank sounds at every shape: loading, the category grid to its end, the background picker and its
-/// unlock offer, a sound grid, the sound player with its options, the camera alert, the rating popup and lost
+/// unlock offer, a sound grid with the message that no video is ready, the sound player with its options, the camera alert, the rating popup and lost
 /// internet.
 /// </summary>
 public sealed class PrankSoundLayoutWindowTests : LayoutWindow
@@ -23,31 +23,35 @@ public sealed class PrankSoundLayoutWindowTests : LayoutWindow
             .Tap(p.FromMiddle(390, 890, 521)).Tap(p.FromMiddle(390, 890, 560))
             .Dump("categories again", 600)
             .Tap(p.FromTop(-270, 460, 601)).Dump("sounds", 650)
-            .Tap(p.FromTop(-360, 380, 651)).Dump("player", 700)
-            .Tap(p.FromTop(0, 395, 701)).Dump("timer options", 740)
-            .Tap(p.FromTop(0, 755, 741)).Dump("countdown", 780)
-            .Tap(p.FromTop(440, 90, 781)).Dump("controls hidden", 810)
-            .Tap(p.FromTop(440, 90, 811))
+            // A locked sound with no video to watch: the message popup says so.
+            .Tap(p.FromTop(360, 380, 651)).Dump("no video", 700)
+            .Tap(p.FromMiddle(0, -270, 701))
+            .Tap(p.FromTop(-360, 380, 741)).Dump("player", 790)
+            .Tap(p.FromTop(0, 395, 791)).Dump("timer options", 830)
+            .Tap(p.FromTop(0, 755, 831)).Dump("countdown", 870)
+            .Tap(p.FromTop(440, 90, 871)).Dump("controls hidden", 900)
+            .Tap(p.FromTop(440, 90, 901))
             // The camera switch, then the phone's permission dialog: Deny opens the game's alert.
-            .Tap(p.FromTop(350, 395, 840))
-            .Tap(p.Pixel(0.316 * width, height / 2.0 + 0.1 * width, 880)).Dump("camera alert", 920)
-            .Tap(p.FromMiddle(-210, -270, 921))
+            .Tap(p.FromTop(350, 395, 930))
+            .Tap(p.Pixel(0.316 * width, height / 2.0 + 0.1 * width, 970)).Dump("camera alert", 1010)
+            .Tap(p.FromMiddle(-210, -270, 1011))
             // The player's own back button, twice: the second time the rating popup comes up.
-            .Tap(p.FromTop(-440, 90, 960)).Tap(p.FromTop(-360, 380, 1000)).Tap(p.FromTop(-440, 90, 1040))
-            .Dump("rating", 1080)
-            .Key("Escape", 1081).Key("Escape", 1120)
-            .Key("F2", 1160).Dump("lost internet", 1200)
+            .Tap(p.FromTop(-440, 90, 1050)).Tap(p.FromTop(-360, 380, 1090)).Tap(p.FromTop(-440, 90, 1130))
+            .Dump("rating", 1170)
+            .Key("Escape", 1171).Key("Escape", 1210)
+            .Key("F2", 1250).Dump("lost internet", 1290)
             // Back online, the category grid scrolled to its end.
-            .Key("F2", 1201)
-            .Drag(p.FromTop(0, 1750, 1240), p.FromTop(0, 300, 1280))
-            .Drag(p.FromTop(0, 1750, 1300), p.FromTop(0, 300, 1340))
-            .Drag(p.FromTop(0, 1750, 1360), p.FromTop(0, 300, 1400))
-            .Dump("grid's end", 1460);
+            .Key("F2", 1291)
+            .Drag(p.FromTop(0, 1750, 1330), p.FromTop(0, 300, 1370))
+            .Drag(p.FromTop(0, 1750, 1390), p.FromTop(0, 300, 1430))
+            .Drag(p.FromTop(0, 1750, 1450), p.FromTop(0, 300, 1490))
+            .Dump("grid's end", 1550);
 
-        var shots = walk.Run(Data(language, width, height), "--scene", "PrankSound", "--width", width.ToString(),
-            "--height", height.ToString());
+        var shots = walk.Run(Data(language, width, height, videos: false), "--scene", "PrankSound", "--width",
+            width.ToString(), "--height", height.ToString());
 
         var faults = WindowFaults(shots[0], width, height)
+            .Concat(Missing(shots, "no video", "CommonMessagePopup"))
             .Concat(Missing(shots, "picker", "SelectBackground"))
             .Concat(Missing(shots, "unlock background", "UnlockBackground"))
             .Concat(Missing(shots, "player", "GunView/TopBar"))
