@@ -82,6 +82,8 @@ public static class PrankSoundScene
         var button = UIKit.WithClickSound(UIKit.Button("SelectBackgroundButton", header, "Sprites/UI/button_blue.png",
             BackgroundButtonPosition, BackgroundButtonSize, "key_backgrounds", 40f));
         button.Rect.AnchorMin = button.Rect.AnchorMax = new Vector2(1, 0.5f);
+        // A short pill: its caption may reach into the rounded ends, so a small window still shows it legibly.
+        RectTransform.Of(button.SceneObject.FindChild("Caption")!).SizeDelta = BackgroundButtonSize - new Vector2(50, 36);
         var opener = button.SceneObject.AddComponent<SelectBackGroundButton>();
         button.OnClick.Add(opener.OnClick);
     }
