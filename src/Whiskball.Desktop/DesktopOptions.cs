@@ -179,7 +179,5 @@ public sealed record DesktopOptions
         return null;
     }
 
-    private static bool TryPositive(string? text, out int value) =>
-        int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out value)
-        && value > 0;
+    private static bool TryPositive(string? text, out int value) => WholeNumber.TryParse(text, out value) && value > 0;
 }

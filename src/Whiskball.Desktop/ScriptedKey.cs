@@ -1,4 +1,3 @@
-using System.Globalization;
 using Raylib_cs;
 
 namespace Whiskball.Desktop;
@@ -17,7 +16,7 @@ public readonly record struct ScriptedKey(KeyboardKey Key, int Frame)
         key = default;
         var at = text?.Split('@');
         if (at is not { Length: 2 }
-            || !int.TryParse(at[1], NumberStyles.None, CultureInfo.InvariantCulture, out var frame) || frame < 1)
+            || !WholeNumber.TryParse(at[1], out var frame) || frame < 1)
             return false;
         foreach (var known in Known)
         {

@@ -12,7 +12,7 @@ public readonly record struct ScriptedShot(string File, int? Frame)
         var at = text.LastIndexOf('@');
         if (at >= 0 && text.AsSpan(at + 1).IndexOfAnyExceptInRange('0', '9') < 0 && at + 1 < text.Length)
         {
-            if (at == 0 || !int.TryParse(text.AsSpan(at + 1), out var frame) || frame < 1)
+            if (at == 0 || !WholeNumber.TryParse(text.AsSpan(at + 1), out var frame) || frame < 1)
                 return false;
             shot = new ScriptedShot(text[..at], frame);
             return true;

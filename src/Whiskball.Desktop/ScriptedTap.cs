@@ -24,7 +24,7 @@ public readonly record struct ScriptedTap(int X, int Y, int Frame, int LastFrame
     public static bool TryParse(string? text, out ScriptedTap tap)
     {
         tap = default;
-        if (!TrySplit(text, out var x, out var y, out var frames) || !TryWhole(frames, out var frame) || frame < 1)
+        if (!TrySplit(text, out var x, out var y, out var frames) || !WholeNumber.TryParse(frames, out var frame) || frame < 1)
             return false;
         tap = new ScriptedTap(x, y, frame);
         return true;
@@ -37,7 +37,7 @@ public readonly record struct ScriptedTap(int X, int Y, int Frame, int LastFrame
         if (!TrySplit(text, out var x, out var y, out var frames))
             return false;
         var range = frames.Split('-');
-        if (range.Length != 2 || !TryWhole(range[0], out var first) || !TryWhole(range[1], out var last) || first < 1
+        if (range.Length != 2 || !WholeNumber.TryParse(range[0], out var first) || !WholeNumber.TryParse(range[1], out var last) || first < 1
             || last < first)
             return false;
         tap = new ScriptedTap(x, y, first, last) { IsHold = true };
@@ -84,12 +84,9 @@ public readonly record struct ScriptedTap(int X, int Y, int Frame, int LastFrame
         if (at.Length != 2)
             return false;
         var xy = at[0].Split(',');
-        if (xy.Length != 2 || !TryWhole(xy[0], out x) || !TryWhole(xy[1], out y))
+        if (xy.Length != 2 || !WholeNumber.TryParse(xy[0], out x) || !WholeNumber.TryParse(xy[1], out y))
             return false;
         frames = at[1];
         return true;
     }
-
-    private static bool TryWhole(string text, out int value) =>
-        int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out value);
 }
