@@ -161,9 +161,11 @@ public static class WindowBench
     {
         for (var i = 0; i < frames && !condition(); i++)
             GameFrame(renderer, host, static _ => { }, i);
+        // An interstitial comes up a few frames after the screen asks for it.
         var ads = _phone!.Ads;
-        for (var i = 0; i < frames && ads.ShowingAd != StandInAd.None; i++)
+        for (int i = 0, clear = 0; i < frames && clear < 30; i++)
         {
+            clear = ads.ShowingAd == StandInAd.None ? clear + 1 : 0;
             if (ads.CanSkipAd)
                 ads.SkipAd();
             GameFrame(renderer, host, static _ => { }, i);
