@@ -32,21 +32,21 @@ internal static class AlsaFormat
                 i += 2;
                 continue;
             }
-            var end = ParseSpec(format, i + 1, out var spec);
+            var end = ParseConversion(format, i + 1, out var conversion);
             if (end < 0 || next >= args.Length)
                 return text.Append(format, i, format.Length - i).ToString();
-            text.Append(Convert(spec, args[next++], readString));
+            text.Append(Convert(conversion, args[next++], readString));
             i = end;
         }
         return text.ToString();
     }
 
-    private readonly record struct Spec(bool Left, bool Zeros, int Width, int Precision, bool Wide, char Kind);
+    private readonly record struct Conversion(bool Left, bool Zeros, int Width, int Precision, bool Wide, char Kind);
 
     /// <summary>The index after the conversion that starts at <paramref name="at"/>; -1 for one that cannot be filled.</summary>
-    private static int ParseSpec(string format, int at, out Spec spec)
+    private static int ParseConversion(string format, int at, out Conversion conversion)
     {
-        spec = default;
+        conversion = default;
         bool left = false, zeros = false;
         for (; at < format.Length && "-+ #0".Contains(format[at]); at++)
         {
@@ -65,7 +65,7 @@ internal static class AlsaFormat
             wide |= format[at] is 'l' or 'L' or 'q' or 'j' or 'z' or 't';
         if (at >= format.Length || !"sciduxXop".Contains(format[at]))
             return -1;
-        spec = new Spec(left, zeros, width, precision, wide, format[at]);
+        conversion = new Conversion(left, zeros, width, precision, wide, format[at]);
         return at + 1;
     }
 
@@ -77,15 +77,15 @@ internal static class AlsaFormat
         return value;
     }
 
-    private static string Convert(Spec spec, nint arg, Func<nint, string?> readString)
+    private static string Convert(Conversion conversion, nint arg, Func<nint, string?> readString)
     {
         var inv = CultureInfo.InvariantCulture;
         // Without a length letter the value is a C int: only the low 32 bits were passed.
-        long signed = spec.Wide ? arg : (int)arg;
-        ulong unsigned = spec.Wide ? (ulong)arg : (uint)arg;
-        var body = spec.Kind switch
+        long signed = conversion.Wide ? arg : (int)arg;
+        ulong unsigned = conversion.Wide ? (ulong)arg : (uint)arg;
+        var body = conversion.Kind switch
         {
-            's' => Clip(arg == 0 ? "(null)" : readString(arg) ?? "(null)", spec.Precision),
+            's' => Clip(arg == 0 ? "(null)" : readString(arg) ?? "(null)", conversion.Precision),
             'c' => ((char)(byte)arg).ToString(),
             'd' or 'i' => signed.ToString(inv),
             'u' => unsigned.ToString(inv),
@@ -94,13 +94,13 @@ internal static class AlsaFormat
             'o' => System.Convert.ToString((long)unsigned, 8),
             _ => "0x" + ((ulong)arg).ToString("x", inv),
         };
-        if (body.Length >= spec.Width)
+        if (body.Length >= conversion.Width)
             return body;
-        if (spec.Left)
-            return body.PadRight(spec.Width);
-        if (spec.Zeros && spec.Kind is not ('s' or 'c'))
-            return body.StartsWith('-') ? "-" + body[1..].PadLeft(spec.Width - 1, '0') : body.PadLeft(spec.Width, '0');
-        return body.PadLeft(spec.Width);
+        if (conversion.Left)
+            return body.PadRight(conversion.Width);
+        if (conversion.Zeros && conversion.Kind is not ('s' or 'c'))
+            return body.StartsWith('-') ? "-" + body[1..].PadLeft(conversion.Width - 1, '0') : body.PadLeft(conversion.Width, '0');
+        return body.PadLeft(conversion.Width);
     }
 
     private static string Clip(string text, int precision) => precision >= 0 && text.Length > precision ? text[..precision] : text;
