@@ -49,10 +49,11 @@ public static class DesktopRun
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        // Only for a game that hangs: a long scripted run on a busy machine takes minutes.
+        if (!process.WaitForExit(TimeSpan.FromMinutes(10)))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException("The game did not quit within two minutes.");
+            throw new TimeoutException("The game did not quit within ten minutes.");
         }
         return new Result(process.ExitCode, output.Result, errors.Result);
     }

@@ -30,7 +30,8 @@ public static class VirtualScreen
             UseShellExecute = false,
         };
         // Xvfb picks a free display itself and writes its number to the given descriptor: standard output.
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" })
+        // Without -noreset it resets whenever its last window closes, and drops any game connecting meanwhile.
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset" })
             start.ArgumentList.Add(a);
         var server = Process.Start(start)!;
         server.ErrorDataReceived += static (_, _) => { };
