@@ -21,6 +21,8 @@ public sealed class TextureCache : IDisposable
     // border reads what clamping at a texture's edge would.
     private const int Border = Ring.Width;
 
+    private const string TrimmedKey = "#part";
+
     private readonly Dictionary<string, TexturePicture?> _pictures = new(StringComparer.Ordinal);
     // How each picture was loaded since the scene began, so one that leaves and comes back looks the same.
     private readonly Dictionary<string, Source> _sources = new(StringComparer.Ordinal);
@@ -84,11 +86,10 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>Whether the sprite's picture was looked for already (loaded or not); a loaded one counts as shown in this frame.</summary>
-    public bool Touch(Sprite sprite)
+    public bool Touch(Sprite sprite) => !sprite.HasFile || Touch(sprite.RelativePath);
+
+    private bool Touch(string key)
     {
-        if (!sprite.HasFile)
-            return true;
-        var key = sprite.RelativePath;
         if (!_pictures.ContainsKey(key))
             return false;
         if (!_atlas.Touch(key) && _own.TryGetValue(key, out var own))
@@ -96,17 +97,22 @@ public sealed class TextureCache : IDisposable
         return true;
     }
 
-    /// <summary>The sprite's picture; <paramref name="drawnSize"/> is the size in window pixels it is drawn at now.</summary>
-    public bool TryGet(Sprite sprite, Vector2 drawnSize, out TexturePicture picture)
+    /// <summary>
+    /// The sprite's picture; <paramref name="drawnSize"/> is the size in window pixels it is drawn at now. With
+    /// <paramref name="trim"/> only its part that is not see-through is stored (<see cref="TexturePicture.Part"/>),
+    /// for a drawer that places the part where it sits in the whole.
+    /// </summary>
+    public bool TryGet(Sprite sprite, Vector2 drawnSize, out TexturePicture picture, bool trim = false)
     {
         picture = default;
         if (!sprite.HasFile)
             return false;
-        var key = sprite.RelativePath;
-        if (!Touch(sprite))
+        // A trimmed picture is stored apart, so a drawer of whole pictures never gets a part.
+        var key = trim ? sprite.RelativePath + TrimmedKey : sprite.RelativePath;
+        if (!Touch(key))
         {
-            var source = SourceOf(sprite, drawnSize);
-            _pictures[key] = Finish(key, Decode(source.FullPath, source.Scale));
+            var source = SourceOf(key, sprite, drawnSize, trim);
+            _pictures[key] = Finish(key, Decode(source));
         }
         if (_pictures[key] is not { } p)
             return false;
@@ -124,7 +130,7 @@ public sealed class TextureCache : IDisposable
         var fresh = new List<(string Key, Source Source)>();
         foreach (var (sprite, drawn) in wanted)
             if (sprite.HasFile && !_pictures.ContainsKey(sprite.RelativePath) && !fresh.Exists(f => f.Key == sprite.RelativePath))
-                fresh.Add((sprite.RelativePath, SourceOf(sprite, drawn)));
+                fresh.Add((sprite.RelativePath, SourceOf(sprite.RelativePath, sprite, drawn, trim: false)));
         if (fresh.Count == 0)
             return;
         var decoded = DecodeAll(fresh);
@@ -133,12 +139,12 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>Where a picture is loaded from and at what scale: as it was first drawn since the scene began.</summary>
-    private Source SourceOf(Sprite sprite, Vector2 drawnSize)
+    private Source SourceOf(string key, Sprite sprite, Vector2 drawnSize, bool trim)
     {
-        if (!_sources.TryGetValue(sprite.RelativePath, out var source))
+        if (!_sources.TryGetValue(key, out var source))
         {
-            source = new Source(sprite.FullPath, PictureScale.LoadScale(_windowScale, drawnSize, new Vector2(sprite.Width, sprite.Height)));
-            _sources[sprite.RelativePath] = source;
+            source = new Source(sprite.FullPath, PictureScale.LoadScale(_windowScale, drawnSize, new Vector2(sprite.Width, sprite.Height)), trim);
+            _sources[key] = source;
         }
         return source;
     }
@@ -146,7 +152,7 @@ public sealed class TextureCache : IDisposable
     private static Decoded?[] DecodeAll(List<(string Key, Source Source)> pictures)
     {
         var decoded = new Decoded?[pictures.Count];
-        Parallel.For(0, pictures.Count, i => decoded[i] = Decode(pictures[i].Source.FullPath, pictures[i].Source.Scale));
+        Parallel.For(0, pictures.Count, i => decoded[i] = Decode(pictures[i].Source));
         return decoded;
     }
 
@@ -156,7 +162,7 @@ public sealed class TextureCache : IDisposable
         if (decoded is { } d)
         {
             var image = d.Image;
-            picture = Upload(key, ref image) is { } p ? p with { Inset = d.Inset } : null;
+            picture = Upload(key, ref image) is { } p ? p with { Inset = d.Inset, Part = d.Part } : null;
             Raylib.UnloadImage(image);
         }
         if (picture is null)
@@ -165,14 +171,15 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>A picture's file and the scale it is loaded at.</summary>
-    private readonly record struct Source(string FullPath, float Scale);
+    private readonly record struct Source(string FullPath, float Scale, bool Trim);
 
-    /// <summary>A picture decoded, shrunk and looked over, not yet on the GPU.</summary>
-    private readonly record struct Decoded(Image Image, int Inset);
+    /// <summary>A picture decoded, shrunk, trimmed and looked over, not yet on the GPU.</summary>
+    private readonly record struct Decoded(Image Image, int Inset, Rectangle? Part);
 
     /// <summary>No GPU work: any thread may do it.</summary>
-    private static unsafe Decoded? Decode(string path, float drawnScale)
+    private static unsafe Decoded? Decode(Source source)
     {
+        var path = source.FullPath;
         if (!File.Exists(path))
             return null;
         var image = Raylib.LoadImage(path);
@@ -182,7 +189,7 @@ public sealed class TextureCache : IDisposable
             return null;
         }
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        var halvings = PictureScale.Halvings(image.Width, image.Height, drawnScale);
+        var halvings = PictureScale.Halvings(image.Width, image.Height, source.Scale);
         for (var i = 0; i < halvings; i++)
         {
             var pixels = new Span<byte>(image.Data, image.Width * image.Height * 4);
@@ -191,7 +198,21 @@ public sealed class TextureCache : IDisposable
             image.Height /= 2;
         }
         var inset = OpaqueInset.Of(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
-        return new Decoded(image, inset);
+        var part = source.Trim ? Trim(ref image) : (Rectangle?)null;
+        return new Decoded(image, inset, part);
+    }
+
+    /// <summary>Crops the image to its part that is not see-through; where that part sits, as fractions of the whole.</summary>
+    private static unsafe Rectangle Trim(ref Image image)
+    {
+        var pixels = new Span<byte>(image.Data, image.Width * image.Height * 4);
+        var part = ClearMargin.Of(pixels, image.Width, image.Height);
+        ClearMargin.Crop(pixels, image.Width, part);
+        var fraction = new Rectangle((float)part.X / image.Width, (float)part.Y / image.Height, (float)part.Width / image.Width,
+            (float)part.Height / image.Height);
+        image.Width = part.Width;
+        image.Height = part.Height;
+        return fraction;
     }
 
     /// <summary>
@@ -275,7 +296,7 @@ public sealed class TextureCache : IDisposable
             }
             var image = d.Image;
             Write(at, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
-            _pictures[moved] = PictureAt(at) with { Inset = d.Inset };
+            _pictures[moved] = PictureAt(at) with { Inset = d.Inset, Part = d.Part };
             Raylib.UnloadImage(image);
         }
         return place;

@@ -4,6 +4,7 @@ namespace Whiskball.Desktop.Rendering;
 
 /// <summary>
 /// A loaded picture: the texture it sits in and where in it, in texture pixels, and how far in from its edges
-/// it is opaque all over (<see cref="OpaqueInset"/>; -1 when it is not).
+/// it is opaque all over (<see cref="OpaqueInset"/>; -1 when it is not). A trimmed picture holds only its part
+/// that is not see-through; <see cref="Part"/> is where that part sits in the whole, as fractions of its sides.
 /// </summary>
-public readonly record struct TexturePicture(Texture2D Texture, Rectangle Source, int Inset = -1);
+public readonly record struct TexturePicture(Texture2D Texture, Rectangle Source, int Inset = -1, Rectangle? Part = null);

@@ -64,13 +64,23 @@ public sealed class WorldRenderer(TextureCache textures, FoldShader shader, Rend
         var origin = size / 2f;
         var rotation = -obj.Rotation;
         var tint = RaylibColour.From(r.Color);
-        if (r.Sprite is { } sprite && textures.TryGet(sprite, size, out var picture))
+        if (r.Sprite is { } sprite && textures.TryGet(sprite, size, out var picture, trim: true))
         {
-            var flip = (r.FlipX ? -1f : 1f) * MathF.Sign(scale.X == 0 ? 1 : scale.X);
+            var flipX = (r.FlipX ? -1f : 1f) * MathF.Sign(scale.X == 0 ? 1 : scale.X);
+            var flipY = MathF.Sign(scale.Y == 0 ? 1 : scale.Y);
             var source = picture.Source;
-            source.Width *= flip;
-            source.Height *= MathF.Sign(scale.Y == 0 ? 1 : scale.Y);
-            var bounds = new Rectangle(dest.X - origin.X, dest.Y - origin.Y, size.X, size.Y);
+            source.Width *= flipX;
+            source.Height *= flipY;
+            if (picture.Part is { } part)
+            {
+                // Only the part that shows is stored: drawn where it sits in the whole, mirrored with it.
+                var left = flipX < 0f ? 1f - part.X - part.Width : part.X;
+                var top = flipY < 0f ? 1f - part.Y - part.Height : part.Y;
+                origin -= new Vector2(left * size.X, top * size.Y);
+                dest.Width = part.Width * size.X;
+                dest.Height = part.Height * size.Y;
+            }
+            var bounds = new Rectangle(dest.X - origin.X, dest.Y - origin.Y, dest.Width, dest.Height);
             if (hole is { } h && rotation == 0f && source.Width > 0f && source.Height > 0f)
             {
                 if (Occlusion.Inside(new UIRect(bounds.X, bounds.Y, bounds.Width, bounds.Height), h))

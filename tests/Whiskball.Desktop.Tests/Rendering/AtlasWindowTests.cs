@@ -7,6 +7,7 @@ using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.Game.Catalogue;
 using Whiskball.Game.Core;
+using Whiskball.Game.Player;
 using Whiskball.Game.Screens;
 using Whiskball.Game.UI;
 
@@ -44,6 +45,31 @@ public sealed class AtlasWindowTests
             {
                 UILabel.Measure = _renderer.Text.Fit;
                 Browse();
+            }
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+            SaveGameStore.Flush(TimeSpan.FromSeconds(10));
+        }
+    }
+
+    [WindowFact]
+    public void The_sound_player_and_the_picker_after_it_draw_from_one_page()
+    {
+        Assert.Equal(0, SetEnv("DISPLAY", VirtualScreen.Display, 1));
+        EngineLog.Sink = null;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Width, Height, "Whiskball atlas test");
+        Assert.True(Raylib.IsWindowReady(), "no window");
+        try
+        {
+            var launch = new GameLaunch(new LaunchSettings { Scene = PrankSoundScene.Name, EditorBridge = true });
+            _host = new HeadlessHost(launch, Width, Height, seed: 1);
+            using (_renderer = new FrameRenderer(launch.Phone!))
+            {
+                UILabel.Measure = _renderer.Text.Fit;
+                PlayASoundThenPick();
             }
         }
         finally
@@ -93,6 +119,45 @@ public sealed class AtlasWindowTests
         grid.Show();
         Assert.True(Until(() => grid.IsVisible, 300));
         Assert.Equal(before, GridTop());
+    }
+
+    /// <summary>The sound player with its character, as a sound tile opens it, then back and the background picker.</summary>
+    private void PlayASoundThenPick()
+    {
+        var views = ServiceLocator.Instance.Resolve<SimpleViewController>();
+        var grid = views.GetView(GameConstants.SELECT_MODE_VIEW_NAME)!;
+        var sounds = views.GetView(GameConstants.SELECT_GUN_VIEW_NAME)!;
+        var player = views.GetView(GameConstants.GUN_VIEW_NAME)!;
+        Assert.True(Until(() => grid.IsVisible, 900), "the category grid was not shown after the loading bar");
+        grid.InstantHide();
+        sounds.SceneObject.GetComponent<SelectGunViewController>()!.Init(SoundType.FARTING);
+        sounds.Show();
+        Assert.True(Until(() => sounds.IsVisible, 300), "the sound grid was not shown");
+        for (var i = 0; i < 10; i++)
+            Frame();
+        var database = Resources.Load<SoundDatabase>("Database/SoundDatabase")!;
+        var controller = player.SceneObject.GetComponent<GunViewController>()!;
+        sounds.InstantHide();
+        controller.Init(database.GetAllSoundData().Find(static s => s.type == SoundType.FARTING && s.id == 3)!);
+        player.Show();
+        Assert.True(Until(() => player.IsVisible, 300), "the sound player was not shown");
+        // Speaking and blinking show the character's other layers too.
+        controller.loopButton!.IsOn = true;
+        controller.fireAera!.OnPointerDown.Invoke();
+        for (var i = 0; i < 300; i++)
+            Frame();
+        _host.PressBack();
+        Assert.True(Until(() => sounds.IsVisible, 300), "back did not lead to the sound grid");
+        _host.PressBack();
+        Assert.True(Until(() => grid.IsVisible, 300), "back did not lead to the category grid");
+        var picker = UIPopup.GetPopup(GameConstants.POPUP_SELECTBACKGROUND_NAME)!;
+        PopupStacks.AddPopupToStack(picker, new KeepCurrent(), PopupLayers.BaseSortingOrder, PopupLayers.Category);
+        Assert.True(Until(() => picker.IsVisible, 300), "the background picker was not shown");
+        for (var i = 0; i < 10; i++)
+            Frame();
+
+        Assert.True(_changes.All(c => c == 0), $"frames with a change of texture: {_changes.Count(c => c > 0)} of {_changes.Count}");
+        Assert.Equal(1, _renderer.Textures.PageCount);
     }
 
     /// <summary>The category grid's first two rows of tiles, a few frames after it is shown, as PNG bytes.</summary>
