@@ -26,6 +26,7 @@ public sealed class TextureCache : IDisposable
     private readonly Dictionary<string, TexturePicture?> _pictures = new(StringComparer.Ordinal);
     // How each picture was loaded since the scene began, so one that leaves and comes back looks the same.
     private readonly Dictionary<string, Source> _sources = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _trimmedKeys = new(StringComparer.Ordinal);
     private readonly AtlasPages _atlas = new(PageSize);
     private readonly List<string> _left = new();
     private readonly List<(string Key, AtlasPlace Place)> _moved = new();
@@ -108,7 +109,7 @@ public sealed class TextureCache : IDisposable
         if (!sprite.HasFile)
             return false;
         // A trimmed picture is stored apart, so a drawer of whole pictures never gets a part.
-        var key = trim ? sprite.RelativePath + TrimmedKey : sprite.RelativePath;
+        var key = trim ? TrimmedKeyOf(sprite.RelativePath) : sprite.RelativePath;
         if (!Touch(key))
         {
             var source = SourceOf(key, sprite, drawnSize, trim);
@@ -118,6 +119,17 @@ public sealed class TextureCache : IDisposable
             return false;
         picture = p;
         return true;
+    }
+
+    /// <summary>Made once per picture, so a steady frame allocates nothing.</summary>
+    private string TrimmedKeyOf(string path)
+    {
+        if (!_trimmedKeys.TryGetValue(path, out var key))
+        {
+            key = path + TrimmedKey;
+            _trimmedKeys[path] = key;
+        }
+        return key;
     }
 
     /// <summary>
