@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Raylib_cs;
+using Whiskball.Desktop.Rendering;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
 using Whiskball.StandIn;
@@ -115,18 +116,7 @@ internal static class UIDump
     {
         var box = rect.ScreenBounds;
         var size = UILabel.Measure(label.Text, label.DisplayFontSize) * rect.ScreenScale;
-        var (h, v) = label.Alignment switch
-        {
-            TextAlignment.TopLeft => (0, 0),
-            TextAlignment.Top => (1, 0),
-            TextAlignment.TopRight => (2, 0),
-            TextAlignment.Left => (0, 1),
-            TextAlignment.Center => (1, 1),
-            TextAlignment.Right => (2, 1),
-            TextAlignment.BottomLeft => (0, 2),
-            TextAlignment.Bottom => (1, 2),
-            _ => (2, 2),
-        };
+        var (h, v) = LabelDrawer.Split(label.Alignment);
         var x = box.X + (box.Width - size.X) * h / 2f;
         var y = box.Y + (box.Height - size.Y) * v / 2f;
         return new UIRect(x, y, size.X, size.Y);

@@ -51,7 +51,8 @@ public sealed class LabelDrawer(FontLibrary fonts, TextMeasure text, RenderStats
         }
     }
 
-    private static (int Horizontal, int Vertical) Split(TextAlignment alignment) => alignment switch
+    /// <summary>An alignment as column and row of three: 0 start, 1 centre, 2 end.</summary>
+    internal static (int Horizontal, int Vertical) Split(TextAlignment alignment) => alignment switch
     {
         TextAlignment.TopLeft => (0, 0),
         TextAlignment.Top => (1, 0),

@@ -29,7 +29,13 @@ public sealed class AtlasWindowTests
     private FrameRenderer _renderer = null!;
 
     [WindowFact]
-    public void Browsing_every_grid_twice_keeps_one_texture_a_frame_and_adds_no_page()
+    public void Browsing_every_grid_twice_keeps_one_texture_a_frame_and_adds_no_page() => InWindow(Browse);
+
+    [WindowFact]
+    public void The_sound_player_and_the_picker_after_it_draw_from_one_page() => InWindow(PlayASoundThenPick);
+
+    /// <summary>Runs a walk of the prank sounds, drawn by the renderer in a window of this process.</summary>
+    private void InWindow(Action walk)
     {
         // The window library reads the process's own environment, which Environment does not change.
         Assert.Equal(0, SetEnv("DISPLAY", VirtualScreen.Display, 1));
@@ -44,32 +50,7 @@ public sealed class AtlasWindowTests
             using (_renderer = new FrameRenderer(launch.Phone!))
             {
                 UILabel.Measure = _renderer.Text.Fit;
-                Browse();
-            }
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-            SaveGameStore.Flush(TimeSpan.FromSeconds(10));
-        }
-    }
-
-    [WindowFact]
-    public void The_sound_player_and_the_picker_after_it_draw_from_one_page()
-    {
-        Assert.Equal(0, SetEnv("DISPLAY", VirtualScreen.Display, 1));
-        EngineLog.Sink = null;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "Whiskball atlas test");
-        Assert.True(Raylib.IsWindowReady(), "no window");
-        try
-        {
-            var launch = new GameLaunch(new LaunchSettings { Scene = PrankSoundScene.Name, EditorBridge = true });
-            _host = new HeadlessHost(launch, Width, Height, seed: 1);
-            using (_renderer = new FrameRenderer(launch.Phone!))
-            {
-                UILabel.Measure = _renderer.Text.Fit;
-                PlayASoundThenPick();
+                walk();
             }
         }
         finally
