@@ -11,10 +11,11 @@ using Whiskball.Game.UI;
 namespace Whiskball.Bench;
 
 /// <summary>
-/// The sound grid of categories of 8, 24 and 1,000 sounds (made here from the farts' sounds), in the
+/// The sound grid of categories of 8, 24, 1,000 and 10,000 sounds (made here from the farts' sounds), in the
 /// prank-sound scene as the app starts it: the time to open the grid (its list built and its rows laid out,
-/// up to its first frame) and the steady frame while a finger drags it up and down (8 sounds are too few to
-/// scroll). Expected: the same costs whatever the count, 0 bytes a frame.
+/// up to its first frame), also per row it shows, and the steady frame while a finger drags it up and down
+/// (8 sounds are too few to scroll). Expected: opening costs what its rows shown cost, whatever the count of
+/// sounds; the dragged frame the same for every count, 0 bytes a frame.
 /// </summary>
 public static class GridScaleBench
 {
@@ -39,7 +40,7 @@ public static class GridScaleBench
         }
         var farts = ServiceLocator.Instance.Resolve<GunDataController>().GetSoundByType(SoundType.FARTING)!;
         var authored = farts.ToArray();
-        int[] sizes = [8, 24, 1000];
+        int[] sizes = [8, 24, 1000, 10000];
         // Each measured twice in turn, the first round warming the code all of them run.
         foreach (var size in sizes)
             Figures(host, views, farts, Sounds(authored, size));
@@ -49,9 +50,10 @@ public static class GridScaleBench
         for (var i = 0; i < sizes.Length; i++)
         {
             var r = results[i];
-            Console.WriteLine($"sound grid of {sizes[i],5} sounds ({r.Rows,3} rows, {(r.Scrolls ? "scrolling" : "too short to scroll")}): "
-                              + $"open {r.OpenUs,6:F1} us = {r.OpenUs / results[0].OpenUs:F2} x the 8's; dragged frame median {r.FrameUs,5:F1} us"
-                              + $" = {r.FrameUs / results[0].FrameUs:F2} x the 8's, {r.FrameUs / results[1].FrameUs:F2} x the 24's; {r.Bytes:F1} bytes/frame");
+            Console.WriteLine($"sound grid of {sizes[i],6} sounds ({r.Rows,4} rows, {r.Shown} shown, {(r.Scrolls ? "scrolling" : "too short to scroll")}): "
+                              + $"open {r.OpenUs,5:F1} us = {r.OpenUs / r.Shown,4:F1} us a row shown, {r.OpenUs / results[1].OpenUs:F2} x the 24's;"
+                              + $" dragged frame median {r.FrameUs,5:F1} us = {r.FrameUs / results[0].FrameUs:F2} x the 8's, {r.FrameUs / results[1].FrameUs:F2} x the 24's;"
+                              + $" {r.Bytes:F1} bytes/frame");
         }
     }
 
@@ -71,7 +73,7 @@ public static class GridScaleBench
         return sounds;
     }
 
-    private readonly record struct Result(int Rows, bool Scrolls, double OpenUs, double FrameUs, double Bytes);
+    private readonly record struct Result(int Rows, int Shown, bool Scrolls, double OpenUs, double FrameUs, double Bytes);
 
     private static Result Figures(HeadlessHost host, SimpleViewController views, List<SoundConfig> category, List<SoundConfig> sounds)
     {
@@ -98,6 +100,7 @@ public static class GridScaleBench
             }
         }
         var list = controller.scroller!;
+        var shown = list.VisibleRows.Count;
         list.Inertia = false;
         var x = Screen.Width / 2f;
         var y = Screen.Height * 0.3f;
@@ -130,6 +133,6 @@ public static class GridScaleBench
         host.Step();
         host.PressBack();
         host.RunUntil(() => grid.IsVisible, 300);
-        return new Result(list.RowCount, list.MaxScroll > 0f, FrameMeter.Median(opens), FrameMeter.Median(samples), (double)bytes / Frames);
+        return new Result(list.RowCount, shown, list.MaxScroll > 0f, FrameMeter.Median(opens), FrameMeter.Median(samples), (double)bytes / Frames);
     }
 }

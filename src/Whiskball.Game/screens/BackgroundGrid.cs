@@ -45,9 +45,7 @@ public abstract class BackgroundGrid : Component, IListViewDelegate
     {
         var catalogue = Catalogue;
         var configs = catalogue.GetBackgroundConfigs();
-        _data = new SmallList<BackgroundConfig>();
-        foreach (var config in configs)
-            _data.Add(config);
+        _data = new SmallList<BackgroundConfig>(configs);
         DLog.Log("Total: " + configs.Count);
         _selectedBackgroundId = catalogue.CurrentBackground;
     }
@@ -79,6 +77,8 @@ public abstract class BackgroundGrid : Component, IListViewDelegate
     public int GetNumberOfRows(RecyclingListView listView) => GridPattern.RowCount(_data, _numberCellPerRow);
 
     public float GetRowSize(RecyclingListView listView, int rowIndex) => RowSize;
+
+    public bool RowsAreUniform => true;
 
     public ListViewRow GetRowView(RecyclingListView listView, int rowIndex, int cellIndex)
     {

@@ -55,10 +55,8 @@ public sealed class SelectGunViewController : Component, IListViewDelegate
         var sounds = ServiceLocator.Instance.Resolve<GunDataController>().GetSoundByType(type);
         var n = sounds?.Count ?? 0;
         DLog.Log("Total gun: " + n);
-        var data = new SmallList<SoundConfig>();
-        if (sounds is not null)
-            foreach (var sound in sounds)
-                data.Add(sound);
+        // The catalogue's list is read in place, never changed: the ad entries live in the grid list only.
+        var data = sounds is null ? new SmallList<SoundConfig>() : new SmallList<SoundConfig>(sounds);
         foreach (var position in AdPositions(n))
             data.Insert(new SoundConfig { type = SoundType.ADS }, position);
         _data = data;
@@ -74,6 +72,8 @@ public sealed class SelectGunViewController : Component, IListViewDelegate
     public int GetNumberOfRows(RecyclingListView listView) => GridPattern.RowCount(_data, _numberCellPerRow);
 
     public float GetRowSize(RecyclingListView listView, int rowIndex) => RowSize;
+
+    public bool RowsAreUniform => true;
 
     public ListViewRow GetRowView(RecyclingListView listView, int rowIndex, int cellIndex)
     {

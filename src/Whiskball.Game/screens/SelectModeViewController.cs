@@ -37,9 +37,8 @@ public sealed class SelectModeViewController : Component, IListViewDelegate
     public void Init()
     {
         GameConstants.IsGameOne = true;
-        var data = new SmallList<ModeSound>();
-        foreach (var modeSound in ServiceLocator.Instance.Resolve<GunDataController>().GetModeSound())
-            data.Add(modeSound);
+        // The catalogue's list is read in place, never changed: the ad entries live in the grid list only.
+        var data = new SmallList<ModeSound>(ServiceLocator.Instance.Resolve<GunDataController>().GetModeSound());
         foreach (var position in AdPositions)
             data.Insert(new ModeSound { id = ModeSound.AdTileId }, position);
         _data = data;
@@ -50,6 +49,8 @@ public sealed class SelectModeViewController : Component, IListViewDelegate
     public int GetNumberOfRows(RecyclingListView listView) => GridPattern.RowCount(_data, _numberCellPerRow);
 
     public float GetRowSize(RecyclingListView listView, int rowIndex) => RowSize;
+
+    public bool RowsAreUniform => true;
 
     public ListViewRow GetRowView(RecyclingListView listView, int rowIndex, int cellIndex)
     {

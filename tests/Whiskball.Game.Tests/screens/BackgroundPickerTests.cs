@@ -166,6 +166,32 @@ public sealed class BackgroundPickerTests : IDisposable
         Assert.True(ScreensLogged("Total: 7"));
     }
 
+    [Fact]
+    public void Without_backgrounds_the_picker_opens_on_an_empty_grid_that_does_not_scroll()
+    {
+        using var bed = new FrontEndBed(beforeLoad: _ => Resources.Register(GameConstants.BACKGROUND_DATABASE_FILE_PATH,
+            static () => new BackgroundDatabase { data = [] }));
+        EngineLog.Clear();
+
+        var list = bed.OpenPicker().scroller!;
+        var area = RectTransform.Of(list.SceneObject).ScreenBounds;
+        var x = area.X + area.Width / 2f;
+        var y = Screen.Height - (area.Y + area.Height * 0.8f);
+        bed.Host.PointerDown(new System.Numerics.Vector2(x, y));
+        bed.Host.Step();
+        bed.Host.PointerMove(new System.Numerics.Vector2(x, y + area.Height * 0.5f));
+        bed.Host.Step();
+        bed.Host.PointerUp();
+        bed.Host.Step(30);
+
+        Assert.Equal(0, list.RowCount);
+        Assert.Empty(list.VisibleRows);
+        Assert.Equal(list.PaddingTop + list.PaddingBottom, list.ContentHeight);
+        Assert.Equal(0f, list.ScrollPosition);
+        Assert.True(ScreensLogged("Total: 0"));
+        Assert.DoesNotContain(EngineLog.Lines, l => l.Level == LogLevel.Error);
+    }
+
     private static bool ScreensLogged(string line) => EngineLog.Lines.Any(l => l.Text == line);
 
     public static TheoryData<bool, bool, string[], string[]> ReloadAdAnswers => new()

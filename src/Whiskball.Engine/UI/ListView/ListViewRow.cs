@@ -23,6 +23,12 @@ public interface IListViewDelegate
     /// <summary>The row's height in canvas units.</summary>
     float GetRowSize(RecyclingListView listView, int rowIndex);
 
+    /// <summary>
+    /// True when every row has row 0's size: the list then asks for that one size and places rows by
+    /// arithmetic, so a reload costs the same for ten rows or ten thousand.
+    /// </summary>
+    bool RowsAreUniform => false;
+
     /// <summary>A filled row for <paramref name="rowIndex"/>, usually taken from <see cref="RecyclingListView.GetRow"/>.</summary>
     ListViewRow GetRowView(RecyclingListView listView, int rowIndex, int cellIndex);
 }

@@ -20,6 +20,10 @@ public sealed class RecyclingListView : Component, IUIDragTarget, IUIScrollTarge
     private float[] _offsets = Array.Empty<float>();
     private float[] _sizes = Array.Empty<float>();
     private int _rowCount;
+    private bool _uniform;
+    private float _uniformSize;
+    private float _uniformTop;
+    private float _uniformStride;
     private float _contentHeight;
     private float _scroll;
     private float _velocity;
@@ -100,33 +104,61 @@ public sealed class RecyclingListView : Component, IUIDragTarget, IUIScrollTarge
             Recycle(_visible[i]);
         _visible.Clear();
         _rowCount = 0;
-        var offset = PaddingTop;
+        _uniform = false;
+        float height;
         try
         {
             var count = Math.Max(0, Delegate?.GetNumberOfRows(this) ?? 0);
-            if (_offsets.Length < count)
-            {
-                _offsets = new float[Math.Max(count, _offsets.Length * 2)];
-                _sizes = new float[_offsets.Length];
-            }
-            for (var i = 0; i < count; i++)
-            {
-                var size = Delegate!.GetRowSize(this, i);
-                _sizes[i] = float.IsFinite(size) ? MathF.Max(0f, size) : 0f;
-                _offsets[i] = offset;
-                offset += _sizes[i] + (i + 1 < count ? Spacing : 0f);
-                _rowCount = i + 1;
-            }
+            height = count > 0 && Delegate!.RowsAreUniform ? LayOutUniform(count) : Measure(count);
         }
         catch (Exception e)
         {
             EngineLog.Error($"List view '{SceneObject.Name}': its delegate failed: {e}");
+            // The rows laid out before the failure stay, as does the gap after the last of them.
+            height = _rowCount > 0 ? RowOffset(_rowCount - 1) + RowSize(_rowCount - 1) + Spacing : PaddingTop;
         }
-        _contentHeight = offset + PaddingBottom;
+        _contentHeight = height + PaddingBottom;
         _velocity = 0f;
         _first = _last = -1;
         SetScroll((float.IsNaN(scrollPositionFactor) ? 0f : Math.Clamp(scrollPositionFactor, 0f, 1f)) * MaxScroll);
     }
+
+    /// <summary>Lays out rows of one size: nothing is stored per row. Returns where the last row ends.</summary>
+    private float LayOutUniform(int count)
+    {
+        _uniformSize = Sanitized(Delegate!.GetRowSize(this, 0));
+        // Taken now, as the measured layout takes its offsets: padding or spacing set later waits for a reload.
+        _uniformTop = PaddingTop;
+        _uniformStride = _uniformSize + Spacing;
+        _uniform = true;
+        _rowCount = count;
+        return RowOffset(count - 1) + _uniformSize;
+    }
+
+    /// <summary>Asks for every row's size and stores each row's offset. Returns where the last row ends.</summary>
+    private float Measure(int count)
+    {
+        if (_offsets.Length < count)
+        {
+            _offsets = new float[Math.Max(count, _offsets.Length * 2)];
+            _sizes = new float[_offsets.Length];
+        }
+        var offset = PaddingTop;
+        for (var i = 0; i < count; i++)
+        {
+            _sizes[i] = Sanitized(Delegate!.GetRowSize(this, i));
+            _offsets[i] = offset;
+            offset += _sizes[i] + (i + 1 < count ? Spacing : 0f);
+            _rowCount = i + 1;
+        }
+        return offset;
+    }
+
+    private static float Sanitized(float size) => float.IsFinite(size) ? MathF.Max(0f, size) : 0f;
+
+    private float RowOffset(int index) => _uniform ? _uniformTop + index * _uniformStride : _offsets[index];
+
+    private float RowSize(int index) => _uniform ? _uniformSize : _sizes[index];
 
     protected internal override void Awake()
     {
@@ -199,7 +231,7 @@ public sealed class RecyclingListView : Component, IUIDragTarget, IUIScrollTarge
         var bottom = _scroll + ViewportHeight;
         var first = FirstRowEndingBelow(top);
         var last = first;
-        while (last + 1 < _rowCount && _offsets[last + 1] < bottom)
+        while (last + 1 < _rowCount && RowOffset(last + 1) < bottom)
             last++;
         if (first == _first && last == _last && AllVisibleUsable())
             return;
@@ -225,7 +257,7 @@ public sealed class RecyclingListView : Component, IUIDragTarget, IUIScrollTarge
         while (lo < hi)
         {
             var mid = (lo + hi) / 2;
-            if (_offsets[mid] + _sizes[mid] <= top)
+            if (RowOffset(mid) + RowSize(mid) <= top)
                 lo = mid + 1;
             else
                 hi = mid;
@@ -263,8 +295,8 @@ public sealed class RecyclingListView : Component, IUIDragTarget, IUIScrollTarge
         rect.AnchorMin = new Vector2(0f, 1f);
         rect.AnchorMax = Vector2.One;
         rect.Pivot = new Vector2(0.5f, 1f);
-        rect.SizeDelta = new Vector2(0f, _sizes[index]);
-        rect.AnchoredPosition = new Vector2(0f, -_offsets[index]);
+        rect.SizeDelta = new Vector2(0f, RowSize(index));
+        rect.AnchoredPosition = new Vector2(0f, -RowOffset(index));
         if (!obj.ActiveSelf)
             obj.SetActive(true);
         _visible.Add(row);
