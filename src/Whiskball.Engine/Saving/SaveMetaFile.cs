@@ -4,7 +4,8 @@ namespace Whiskball.Engine;
 
 /// <summary>
 /// The meta file beside a record: a byte-order mark, then one flat JSON object of string entries. The store
-/// owns only "Encrypted" and keeps whatever else is there.
+/// owns only "Encrypted" and keeps whatever else is there. Read and written with the JSON reader and writer
+/// themselves: the reflection serializer's first use costs a game's first save tens of milliseconds.
 /// </summary>
 internal static class SaveMetaFile
 {
@@ -19,7 +20,20 @@ internal static class SaveMetaFile
             EngineLog.Warning($"The meta file of \"{identifier}\" could not be read; it is written afresh.");
         entries ??= new Dictionary<string, string?>();
         entries[EncryptedKey] = bool.FalseString;
-        return [.. ByteOrderMark, .. JsonSerializer.SerializeToUtf8Bytes(entries)];
+        return [.. ByteOrderMark, .. Write(entries)];
+    }
+
+    private static byte[] Write(Dictionary<string, string?> entries)
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            foreach (var (key, value) in entries)
+                json.WriteString(key, value);
+            json.WriteEndObject();
+        }
+        return buffer.WrittenSpan.ToArray();
     }
 
     /// <summary>
@@ -62,11 +76,45 @@ internal static class SaveMetaFile
             json = json[ByteOrderMark.Length..];
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string?>>(json);
+            return ReadEntries(json);
         }
         catch (JsonException)
         {
             return null;
         }
+        catch (InvalidOperationException)
+        {
+            // Text that is not UTF-8.
+            return null;
+        }
+    }
+
+    /// <summary>An object of string or null entries, the last of a repeated name kept; null for a bare null.</summary>
+    private static Dictionary<string, string?>? ReadEntries(ReadOnlySpan<byte> json)
+    {
+        var reader = new Utf8JsonReader(json);
+        if (!reader.Read() || reader.TokenType is not (JsonTokenType.StartObject or JsonTokenType.Null))
+            throw new JsonException("The meta file holds no object.");
+        Dictionary<string, string?>? entries = null;
+        if (reader.TokenType == JsonTokenType.StartObject)
+        {
+            entries = new Dictionary<string, string?>();
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                var key = reader.GetString()!;
+                reader.Read();
+                entries[key] = reader.TokenType switch
+                {
+                    JsonTokenType.String => reader.GetString(),
+                    JsonTokenType.Null => null,
+                    _ => throw new JsonException($"The meta entry \"{key}\" is not a string."),
+                };
+            }
+        }
+        // Anything after the one value is refused by the reader itself.
+        while (reader.Read())
+        {
+        }
+        return entries;
     }
 }

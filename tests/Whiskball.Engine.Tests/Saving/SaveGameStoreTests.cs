@@ -49,6 +49,56 @@ public sealed class SaveGameStoreTests : IDisposable
             Encoding.UTF8.GetString(File.ReadAllBytes(_folder.PathOf("bg.data.sgpmeta"))));
     }
 
+    [Theory]
+    [InlineData("{\"Cloud\":\"\u00e9+<\",\"Note\":null}", "{\"Cloud\":\"\\u00E9\\u002B\\u003C\",\"Note\":null,\"Encrypted\":\"False\"}")]
+    [InlineData("{\"A\":\"1\",\"A\":\"2\",\"Encrypted\":\"True\"}", "{\"A\":\"2\",\"Encrypted\":\"False\"}")]
+    [InlineData(" { \"A\" : \"\\u0041\\n\" } ", "{\"A\":\"A\\n\",\"Encrypted\":\"False\"}")]
+    [InlineData("{}", "{\"Encrypted\":\"False\"}")]
+    public void Save_keeps_each_entry_of_a_meta_file_as_a_json_string_the_last_of_a_repeated_name_winning(string existing, string written)
+    {
+        File.WriteAllText(_folder.PathOf("bg.data.sgpmeta"), existing);
+
+        SaveGameStore.SaveInBackground("bg.data", new PlayerShaped());
+        Flush();
+
+        Assert.Equal("\uFEFF" + written, Encoding.UTF8.GetString(File.ReadAllBytes(_folder.PathOf("bg.data.sgpmeta"))));
+        Assert.DoesNotContain(EngineLog.Lines, l => l.Level == LogLevel.Warning);
+    }
+
+    [Theory]
+    [InlineData("{\"A\":1}")]
+    [InlineData("{\"A\":{\"B\":\"c\"}}")]
+    [InlineData("{\"A\":\"1\",}")]
+    [InlineData("{\"A\":\"1\"} {}")]
+    [InlineData("{\"A\":\"1\" /* note */}")]
+    [InlineData("{\"A\":\"1\"")]
+    [InlineData("[\"A\"]")]
+    [InlineData("null")]
+    [InlineData("")]
+    public void Save_replaces_a_meta_file_that_is_not_one_object_of_strings(string existing)
+    {
+        File.WriteAllText(_folder.PathOf("bg.data.sgpmeta"), existing);
+
+        SaveGameStore.SaveInBackground("bg.data", new PlayerShaped());
+        Flush();
+
+        Assert.Equal(ToHex(PlainMeta), ToHex(File.ReadAllBytes(_folder.PathOf("bg.data.sgpmeta"))));
+        Assert.Contains(EngineLog.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("bg.data"));
+    }
+
+    [Fact]
+    public void A_meta_file_that_is_not_utf8_neither_stops_the_record_loading_nor_its_next_save()
+    {
+        File.WriteAllBytes(_folder.PathOf("bg.data"), RecordForm.Encode(new PlayerShaped { countGame = 3 }));
+        File.WriteAllBytes(_folder.PathOf("bg.data.sgpmeta"), [.. "{\"A\":\""u8, 0xFF, 0xFE, .. "\",\"Encrypted\":\"True\"}"u8]);
+
+        Assert.Equal(3, SaveGameStore.Load<PlayerShaped>("bg.data")!.countGame);
+        SaveGameStore.SaveInBackground("bg.data", new PlayerShaped());
+        Flush();
+
+        Assert.Equal(ToHex(PlainMeta), ToHex(File.ReadAllBytes(_folder.PathOf("bg.data.sgpmeta"))));
+    }
+
     [Fact]
     public void Save_replaces_an_unreadable_meta_file_and_says_so()
     {
