@@ -37,13 +37,25 @@ public sealed class DesktopHost(DesktopOptions options)
         EnginePaths.SetStreamingAssetsPath(content.Folder);
         RaylibLog.Install();
         AlsaLog.Install();
+        if (DesktopWindow.MissingDisplay() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"Whiskball: {noDisplay}");
+            return 1;
+        }
+
+        // The window takes tens of milliseconds to open, nearly all of them in the window system and the GL
+        // driver; the sound device and the app's services and content start on workers meanwhile. Until each is
+        // joined, this thread touches only the window, and neither worker touches the window or the other's part.
+        var opening = Task.Run(static () => new RaylibAudioBackend());
+        var installing = Task.Run(launch.InstallServices);
         if (DesktopWindow.Open(options.Width, options.Height) is { } noWindow)
         {
+            opening.Result.Dispose();
             Console.Error.WriteLine($"Whiskball: {noWindow}");
             return 1;
         }
 
-        launch.InstallServices();
+        installing.GetAwaiter().GetResult();
         DesktopWindow.Follow();
         var phone = launch.Phone ?? throw new InvalidOperationException("The window shows the native library's stand-in; the launch installed none.");
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -54,7 +66,9 @@ public sealed class DesktopHost(DesktopOptions options)
         // Labels fit their text with the font that draws it.
         UILabel.Measure = renderer.Text.Fit;
         var input = new DesktopInput(options, phone);
-        var audio = new RaylibAudioBackend();
+        var audio = opening.GetAwaiter().GetResult();
+        if (audio.Silent)
+            Console.Error.WriteLine("Whiskball: no audio device, the game runs without sound");
         AudioSystem.Backend = audio;
 
         launch.LoadFirstScene();

@@ -17,12 +17,18 @@ internal static class DesktopWindow
     private static int _width = 1;
     private static int _height = 1;
 
-    /// <summary>Null when the window is open, else the reason it is not.</summary>
+    /// <summary>
+    /// Null when there is a display to try, else the reason there is none: without one the library would fail
+    /// half-way and crash, so it is not asked at all.
+    /// </summary>
+    public static string? MissingDisplay() =>
+        OperatingSystem.IsLinux() && IsUnset("DISPLAY") && IsUnset("WAYLAND_DISPLAY")
+            ? "no display to open the window on: DISPLAY is not set (start the game in a desktop session, or under xvfb-run)"
+            : null;
+
+    /// <summary>Null when the window is open, else the reason it is not. Ask <see cref="MissingDisplay"/> first.</summary>
     public static string? Open(int width, int height)
     {
-        // Without a display the library would fail half-way and crash, so it is not asked at all.
-        if (OperatingSystem.IsLinux() && IsUnset("DISPLAY") && IsUnset("WAYLAND_DISPLAY"))
-            return "no display to open the window on: DISPLAY is not set (start the game in a desktop session, or under xvfb-run)";
         // A failure the library reports while opening cannot be returned from: it would go on without a window.
         RaylibLog.WindowFailed = static reason =>
         {

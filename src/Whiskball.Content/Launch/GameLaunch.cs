@@ -23,11 +23,11 @@ public sealed class GameLaunch(LaunchSettings settings) : IAppLaunch
             Phone = NativeLibraryStandIn.Install();
         DeepLinks.StartupUrl = settings.Link;
         UrlOpener.Handler = settings.OpenUrl;
+        settings.RegisterContent();
     }
 
     public void LoadFirstScene()
     {
-        settings.RegisterContent();
         settings.BeforeFirstScene?.Invoke(this);
         Engine.Scenes.LoadImmediately(settings.Scene);
     }

@@ -15,14 +15,16 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private int _lastVoice;
     private bool _open;
 
-    /// <summary>Opens the audio device; says once on the console when there is none.</summary>
+    /// <summary>Opens the audio device; it touches neither the window nor the engine, so any thread may make it.</summary>
     public RaylibAudioBackend()
     {
         Raylib.InitAudioDevice();
         _open = Raylib.IsAudioDeviceReady();
-        if (!_open)
-            Console.Error.WriteLine("Whiskball: no audio device, the game runs without sound");
+        Silent = !_open;
     }
+
+    /// <summary>No audio device was found: the game runs without sound.</summary>
+    public bool Silent { get; }
 
     public int CreateVoice(AudioClip clip)
     {

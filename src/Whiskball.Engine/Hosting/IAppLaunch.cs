@@ -6,10 +6,14 @@ namespace Whiskball.Engine;
 /// </summary>
 public interface IAppLaunch
 {
-    /// <summary>The phone's services the app runs over: the native library, the start-up link, the URL handler.</summary>
+    /// <summary>
+    /// The phone's services the app runs over (the native library, the start-up link, the URL handler), then the
+    /// content. None of it needs the screen, the drawing or the sound, so a window host runs it on a worker while
+    /// its window opens, and touches the engine only once it is done.
+    /// </summary>
     void InstallServices();
 
-    /// <summary>The content, then the first scene.</summary>
+    /// <summary>The first scene, built over the host's screen, drawing and sound.</summary>
     void LoadFirstScene();
 
     /// <summary>Runs once, after the first frame has been shown.</summary>
