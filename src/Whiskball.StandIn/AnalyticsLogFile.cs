@@ -40,6 +40,13 @@ public static class AnalyticsLogFile
         }
     }
 
+    /// <summary>
+    /// Formats one line and drops it. The JSON writer's first line builds its encoder's tables and runs its code
+    /// for the first time, about 10 ms; the stand-in's install pays that (a window host runs it while its window
+    /// opens) rather than the first frame, which logs the first event.
+    /// </summary>
+    internal static void Prepare() => _ = FormatLine(DateTime.UnixEpoch, "", "{}");
+
     // A rotation that fails keeps the event in the current file, past the limit, rather than losing it.
     private static void Rotate(string current)
     {

@@ -43,6 +43,7 @@ public sealed class NativeLibraryStandIn : IJavaClassImplementation
         var standIn = new NativeLibraryStandIn(NativeStandInSettings.LoadOrCreate());
         JavaClasses.Install(ClassName, standIn);
         Cameras.Install(standIn.Settings.Cameras);
+        AnalyticsLogFile.Prepare();
         return standIn;
     }
 
