@@ -161,10 +161,23 @@ public sealed class TextureCache : IDisposable
         return source;
     }
 
+    /// <summary>
+    /// One task a picture and the first on this thread. Plain tasks rather than a parallel loop: the loop's
+    /// library and its event source cost the first frame a few milliseconds to load.
+    /// </summary>
     private static Decoded?[] DecodeAll(List<(string Key, Source Source)> pictures)
     {
         var decoded = new Decoded?[pictures.Count];
-        Parallel.For(0, pictures.Count, i => decoded[i] = Decode(pictures[i].Source));
+        var others = new Task[Math.Max(0, pictures.Count - 1)];
+        for (var i = 0; i < others.Length; i++)
+        {
+            var at = i + 1;
+            var source = pictures[at].Source;
+            others[i] = Task.Run(() => decoded[at] = Decode(source));
+        }
+        if (pictures.Count > 0)
+            decoded[0] = Decode(pictures[0].Source);
+        Task.WaitAll(others);
         return decoded;
     }
 
