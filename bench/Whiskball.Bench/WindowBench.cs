@@ -33,7 +33,7 @@ public static class WindowBench
     private const int Measured = 240;
 
     private readonly record struct Figures(double CpuMs, double Bytes, int DrawCalls, int TextureChanges, double DrawBytes = 0,
-        int AllocatingFrames = 0);
+        int AllocatingFrames = 0, double Filled = 0);
 
     // Managed bytes allocated while drawing, apart from the engine's step, and the frames that allocated at all.
     private static long _drawBytes;
@@ -223,7 +223,7 @@ public static class WindowBench
 
     private static void Print(string what, Figures f, double yardstickMs, string yardstickName) =>
         Console.WriteLine($"{what,-40} CPU {f.CpuMs,6:F2} ms/frame = {f.CpuMs / yardstickMs,5:F2} x {yardstickName}; "
-                          + $"{f.DrawCalls} draw calls, {f.TextureChanges} texture changes, {f.Bytes:F1} bytes/frame "
+                          + $"{f.DrawCalls} draw calls, {f.TextureChanges} texture changes, pictures filled {f.Filled:F2} windows, {f.Bytes:F1} bytes/frame "
                           + $"({f.DrawBytes:F1} drawing; {f.AllocatingFrames} of {Measured} frames allocated)");
 
     private static Figures BareFrames(BareLoop bare)
@@ -262,7 +262,8 @@ public static class WindowBench
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         process.Refresh();
         return new Figures((process.TotalProcessorTime - cpu).TotalMilliseconds / Measured, (double)bytes / Measured,
-            renderer.Stats.DrawCalls, renderer.Stats.TextureChanges, (double)_drawBytes / Measured, _allocatingFrames);
+            renderer.Stats.DrawCalls, renderer.Stats.TextureChanges, (double)_drawBytes / Measured, _allocatingFrames,
+            renderer.Stats.PixelsFilled / (Width * Height));
     }
 
     private static void GameFrame(FrameRenderer renderer, HeadlessHost host, Action<int> input, int frame)

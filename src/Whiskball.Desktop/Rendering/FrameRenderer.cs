@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Whiskball.Engine;
+using Whiskball.Engine.UI;
 using Whiskball.StandIn;
 
 namespace Whiskball.Desktop.Rendering;
@@ -16,6 +17,7 @@ public sealed class FrameRenderer : IDisposable
     private readonly FoldShader _shader;
     private readonly WorldRenderer _world;
     private readonly UIRenderer _ui;
+    private readonly Blending _blending;
     private bool _started;
     private string? _scene;
 
@@ -25,9 +27,10 @@ public sealed class FrameRenderer : IDisposable
         _textures = new TextureCache(PictureScale.ForWindowHeight(Screen.Height));
         _fonts = new FontLibrary(_textures);
         _shader = new FoldShader(Stats);
-        _world = new WorldRenderer(_textures, _shader, Stats);
+        _blending = new Blending(Stats);
+        _world = new WorldRenderer(_textures, _shader, _blending, Stats);
         Text = new TextMeasure(_fonts.MeasureLine);
-        _ui = new UIRenderer(_textures, new LabelDrawer(_fonts, Text, Stats), _shader, Stats);
+        _ui = new UIRenderer(_textures, new LabelDrawer(_fonts, Text, Stats), _shader, _blending, Stats);
         Overlay = new PhoneOverlayRenderer(phone, _fonts, Text);
     }
 
@@ -40,6 +43,15 @@ public sealed class FrameRenderer : IDisposable
     public RenderStats Stats { get; }
 
     public TextureCache Textures => _textures;
+
+    /// <summary>
+    /// Every picture drawn in full and blended, nothing left out or folded: what the frame must look like.
+    /// </summary>
+    internal bool DrawWhole
+    {
+        get => _blending.Always;
+        set => _blending.Always = value;
+    }
 
     /// <summary>Draws the frame; call between BeginDrawing and EndDrawing.</summary>
     public void Draw()
@@ -64,13 +76,24 @@ public sealed class FrameRenderer : IDisposable
         {
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
         }
+        else if (DrawWhole)
+        {
+            Raylib.BeginMode2D(new Camera2D { Offset = Overlay.ShakeOffset, Zoom = 1f });
+            _world.Draw(ColourFold.None, default);
+            _ui.Draw();
+            Raylib.EndMode2D();
+        }
         else
         {
             var shake = Overlay.ShakeOffset;
-            // A shaken UI no longer covers the window's edges, so its veils are drawn as they are then.
-            var below = _ui.Prepare(foldVeils: _shader.Available && shake == Vector2.Zero, out var covered);
+            // A shaken UI no longer covers the window's edges, so its veils are drawn as they are then; and it
+            // moves under the clips and the phone's boxes, which stay put, so nothing is taken as hidden.
+            var steady = shake == Vector2.Zero;
+            Span<UIRect> over = stackalloc UIRect[2];
+            var boxes = Overlay.Covered(over);
+            var below = _ui.Prepare(foldVeils: _shader.Available && steady, occlude: steady, over[..boxes]);
             Raylib.BeginMode2D(new Camera2D { Offset = shake, Zoom = 1f });
-            _world.Draw(below, covered);
+            _world.Draw(below, _ui.Covered);
             _ui.Draw();
             Raylib.EndMode2D();
         }

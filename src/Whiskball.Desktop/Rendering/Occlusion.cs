@@ -5,12 +5,21 @@ using Whiskball.Engine.UI;
 namespace Whiskball.Desktop.Rendering;
 
 /// <summary>
-/// What an opaque picture drawn later hides need not be filled: pictures wholly under it are left out, and an
-/// unturned picture reaching round it (a backdrop under a popup's panel) is drawn as the up to four bands
-/// around it. Each band samples its part of the picture exactly as the whole would, so the pixels stay.
+/// What opaque pictures drawn later hide need not be filled: pictures wholly under one are left out, and an
+/// unturned picture under some (a backdrop under a popup's panel, or under a grid of tiles) is drawn only in
+/// the rectangles of it that are left around them, each the whole quad cut by the scissor, so the pixels stay.
 /// </summary>
 public static class Occlusion
 {
+    /// <summary>
+    /// Holes a picture is drawn around at most: each one more splits it into more pieces, and the largest
+    /// (found first, as the panels over the rest) save the most.
+    /// </summary>
+    public const int MaxHoles = 16;
+
+    /// <summary>Pieces a picture drawn around <see cref="MaxHoles"/> holes is cut into at most.</summary>
+    public const int MaxPieces = (2 * MaxHoles + 1) * (MaxHoles + 1);
+
     /// <summary>
     /// The window pixels a picture drawn unturned at <paramref name="dest"/> (top-left corner and size) certainly
     /// covers: its opaque inset scaled to the window, rounded inwards to whole pixels; null when too thin.
@@ -21,60 +30,155 @@ public static class Occlusion
             return null;
         var dx = inset * dest.Width / source.Width;
         var dy = inset * dest.Height / source.Height;
-        var left = MathF.Ceiling(dest.X + dx);
-        var top = MathF.Ceiling(dest.Y + dy);
-        var right = MathF.Floor(dest.X + dest.Width - dx);
-        var bottom = MathF.Floor(dest.Y + dest.Height - dy);
+        return Whole(new UIRect(dest.X + dx, dest.Y + dy, dest.Width - 2f * dx, dest.Height - 2f * dy));
+    }
+
+    /// <summary>The whole window pixels inside a rectangle; null when not one whole pixel is.</summary>
+    public static UIRect? Whole(UIRect r)
+    {
+        var left = MathF.Ceiling(r.X);
+        var top = MathF.Ceiling(r.Y);
+        var right = MathF.Floor(r.Right);
+        var bottom = MathF.Floor(r.Bottom);
         return right - left >= 1f && bottom - top >= 1f ? new UIRect(left, top, right - left, bottom - top) : null;
     }
 
     public static bool Inside(UIRect r, UIRect hole) =>
         r.X >= hole.X && r.Y >= hole.Y && r.Right <= hole.Right && r.Bottom <= hole.Bottom;
 
-    public static float Area(UIRect? r) => r is { } v ? v.Width * v.Height : 0f;
-
-    /// <summary>A band of a picture drawn around a hole: the part of the picture and where it goes.</summary>
-    public readonly record struct Band(Rectangle Source, Rectangle Dest);
-
-    /// <summary>
-    /// Draws an unturned picture (source with positive sizes, dest from its top-left corner) but for the hole,
-    /// which must lie inside it.
-    /// </summary>
-    public static void DrawAround(Texture2D texture, Rectangle source, Rectangle dest, UIRect hole, Raylib_cs.Color tint)
+    /// <summary>Whether a rectangle lies wholly inside one of the holes.</summary>
+    public static bool InsideAny(UIRect r, ReadOnlySpan<UIRect> holes)
     {
-        Span<Band> bands = stackalloc Band[4];
-        var count = Bands(source, dest, hole, bands);
-        for (var i = 0; i < count; i++)
-            Raylib.DrawTexturePro(texture, bands[i].Source, bands[i].Dest, Vector2.Zero, 0f, tint);
+        foreach (var hole in holes)
+            if (Inside(r, hole))
+                return true;
+        return false;
     }
 
-    /// <summary>Whether a picture reaches round the hole on every side, so it can be drawn around it.</summary>
-    public static bool Surrounds(Rectangle dest, UIRect hole) =>
-        dest.X <= hole.X && dest.Y <= hole.Y && dest.X + dest.Width >= hole.Right && dest.Y + dest.Height >= hole.Bottom;
+    public static float Area(UIRect? r) => r is { } v ? v.Width * v.Height : 0f;
 
     /// <summary>
-    /// The bands of the picture around the hole (above, below, left, right; empty ones left out), each with the
-    /// part of the source that the whole picture maps there. Returns how many were written.
+    /// Draws an unturned picture (dest from its top-left corner) but for the parts the holes cover: the whole
+    /// quad once for each piece left around them (<see cref="Pieces"/>), cut to it by the scissor, so each pixel
+    /// is sampled exactly as the whole quad samples it. <paramref name="clip"/> is the scissor it is drawn in
+    /// (none: the whole window), set again afterwards; <paramref name="pieces"/> is room for
+    /// <see cref="MaxPieces"/>.
     /// </summary>
-    public static int Bands(Rectangle source, Rectangle dest, UIRect hole, Span<Band> into)
+    public static void DrawAround(Texture2D texture, Rectangle source, Rectangle dest, ReadOnlySpan<UIRect> holes, Raylib_cs.Color tint,
+        UIRect? clip, Span<UIRect> pieces, RenderStats stats)
     {
-        var right = dest.X + dest.Width;
-        var bottom = dest.Y + dest.Height;
+        var count = Pieces(dest, holes, pieces);
+        if (count == 1 && pieces[0] == new UIRect(dest.X, dest.Y, dest.Width, dest.Height))
+        {
+            stats.Fill(dest);
+            Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, tint);
+            return;
+        }
+        for (var i = 0; i < count; i++)
+        {
+            // Out to whole pixels: the inner cuts are on them already, the outer edges are the quad's own.
+            var piece = pieces[i];
+            var left = MathF.Floor(piece.X);
+            var top = MathF.Floor(piece.Y);
+            var cut = new UIRect(left, top, MathF.Ceiling(piece.Right) - left, MathF.Ceiling(piece.Bottom) - top);
+            if (clip is { } c)
+                cut = cut.Intersect(c);
+            if (cut.Width <= 0f || cut.Height <= 0f)
+                continue;
+            Raylib.BeginScissorMode((int)cut.X, (int)cut.Y, (int)cut.Width, (int)cut.Height);
+            stats.Break();
+            stats.Use(texture.Id);
+            stats.Fill(new Rectangle(piece.X, piece.Y, piece.Width, piece.Height));
+            Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, tint);
+        }
+        if (clip is { } back)
+            Raylib.BeginScissorMode((int)back.X, (int)back.Y, (int)back.Width, (int)back.Height);
+        else
+            Raylib.EndScissorMode();
+        stats.Break();
+    }
+
+    /// <summary>
+    /// The pieces of a rectangle left around the holes, none overlapping another. It is cut into rows at the
+    /// holes' top and bottom edges and each row round the holes across it; a piece goes on down while the cuts
+    /// below it are the same. The holes lie on whole window pixels, so the cuts do too. Returns how many were
+    /// written: the whole rectangle as one piece when no hole meets it.
+    /// </summary>
+    public static int Pieces(Rectangle dest, ReadOnlySpan<UIRect> holes, Span<UIRect> into)
+    {
+        var area = new UIRect(dest.X, dest.Y, dest.Width, dest.Height);
+        Span<UIRect> met = stackalloc UIRect[MaxHoles];
+        var m = 0;
+        for (var i = 0; i < holes.Length && m < MaxHoles; i++)
+        {
+            var part = holes[i].Intersect(area);
+            if (part.Width > 0f && part.Height > 0f)
+                met[m++] = part;
+        }
+        met = met[..m];
+        Span<float> edges = stackalloc float[2 * MaxHoles + 2];
+        var e = 0;
+        edges[e++] = area.Y;
+        edges[e++] = area.Bottom;
+        foreach (var hole in met)
+        {
+            edges[e++] = hole.Y;
+            edges[e++] = hole.Bottom;
+        }
+        edges = edges[..e];
+        edges.Sort();
+
+        Span<(float From, float To)> across = stackalloc (float, float)[MaxHoles];
         var count = 0;
-        Add(source, dest, dest.X, dest.Y, right, hole.Y, into, ref count);
-        Add(source, dest, dest.X, hole.Bottom, right, bottom, into, ref count);
-        Add(source, dest, dest.X, hole.Y, hole.X, hole.Bottom, into, ref count);
-        Add(source, dest, hole.Right, hole.Y, right, hole.Bottom, into, ref count);
+        // The pieces of the row above, still open for the row below to go on.
+        var openFrom = 0;
+        for (var i = 0; i + 1 < edges.Length; i++)
+        {
+            float top = edges[i], bottom = edges[i + 1];
+            if (bottom <= top)
+                continue;
+            // The holes across this row, left to right: any that meets it spans it, its edges being cuts.
+            var a = 0;
+            foreach (var hole in met)
+                if (hole.Y <= top && hole.Bottom >= bottom)
+                    across[a++] = (hole.X, hole.Right);
+            across[..a].Sort();
+            var start = count;
+            var x = area.X;
+            for (var j = 0; j <= a; j++)
+            {
+                var to = j < a ? across[j].From : area.Right;
+                if (to > x)
+                    into[count++] = new UIRect(x, top, to - x, bottom - top);
+                if (j < a)
+                    x = MathF.Max(x, across[j].To);
+            }
+            if (SameColumns(into, openFrom, start, count))
+            {
+                // The same cuts as the row above: its pieces go on down.
+                for (var k = openFrom; k < start; k++)
+                    into[k] = into[k] with { Height = bottom - into[k].Y };
+                count = start;
+            }
+            else
+            {
+                openFrom = start;
+            }
+        }
         return count;
     }
 
-    private static void Add(Rectangle source, Rectangle dest, float x0, float y0, float x1, float y1, Span<Band> into, ref int count)
+    private static bool SameColumns(Span<UIRect> pieces, int above, int start, int end)
     {
-        if (x1 <= x0 || y1 <= y0)
-            return;
-        var sx = source.Width / dest.Width;
-        var sy = source.Height / dest.Height;
-        var part = new Rectangle(source.X + (x0 - dest.X) * sx, source.Y + (y0 - dest.Y) * sy, (x1 - x0) * sx, (y1 - y0) * sy);
-        into[count++] = new Band(part, new Rectangle(x0, y0, x1 - x0, y1 - y0));
+        if (end - start != start - above || start == above)
+            return false;
+        for (var k = 0; k < end - start; k++)
+        {
+            var upper = pieces[above + k];
+            var lower = pieces[start + k];
+            if (upper.X != lower.X || upper.Width != lower.Width)
+                return false;
+        }
+        return true;
     }
 }

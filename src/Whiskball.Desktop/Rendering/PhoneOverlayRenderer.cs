@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 using Whiskball.Engine;
+using Whiskball.Engine.UI;
 using Whiskball.StandIn;
 
 namespace Whiskball.Desktop.Rendering;
@@ -36,6 +37,23 @@ public sealed class PhoneOverlayRenderer(NativeLibraryStandIn phone, FontLibrary
 
     /// <summary>How far the world is pushed by the phone's shake, in window pixels.</summary>
     public Vector2 ShakeOffset => phone.Device.ShakeOffset;
+
+    /// <summary>
+    /// The window pixels the opaque boxes drawn over the game (banner, medium rectangle) certainly cover, written
+    /// to <paramref name="into"/> (room for two); returns how many.
+    /// </summary>
+    public int Covered(Span<UIRect> into)
+    {
+        var ads = phone.Ads;
+        var count = 0;
+        if (ads.BannerShown && Whole(PhoneOverlayLayout.Banner()) is { } banner)
+            into[count++] = banner;
+        if (ads.MrecShown && Whole(PhoneOverlayLayout.Mrec(ads)) is { } mrec)
+            into[count++] = mrec;
+        return count;
+    }
+
+    private static UIRect? Whole(Rectangle r) => Occlusion.Whole(new UIRect(r.X, r.Y, r.Width, r.Height));
 
     public void Draw()
     {

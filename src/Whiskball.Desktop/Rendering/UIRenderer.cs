@@ -11,25 +11,30 @@ namespace Whiskball.Desktop.Rendering;
 /// to its list view. What <see cref="DrawListAnalysis"/> found is applied: folded veils and hidden pictures
 /// are left out, the rest drawn with their folds and around the holes opaque pictures make.
 /// </summary>
-public sealed class UIRenderer(TextureCache textures, LabelDrawer labels, FoldShader shader, RenderStats stats)
+public sealed class UIRenderer(TextureCache textures, LabelDrawer labels, FoldShader shader, Blending blending, RenderStats stats)
 {
     private readonly DrawListAnalysis _analysis = new(textures);
     private readonly List<(Sprite Sprite, Vector2 DrawnSize)> _new = new();
+    private readonly UIRect[] _pieces = new UIRect[Occlusion.MaxPieces];
     private bool _prepared;
     private UIRect? _activeClip;
+    private UIRect? _scissor;
 
     /// <summary>
-    /// Loads the pictures this frame shows for the first time and analyses its draw list. Returns the fold for
-    /// what is drawn before the UI, with the window pixels the UI certainly covers. Call it before each
-    /// <see cref="Draw"/>; without it everything is drawn as it is.
+    /// Loads the pictures this frame shows for the first time and analyses its draw list
+    /// (<see cref="DrawListAnalysis.Analyse"/>). Returns the fold for what is drawn before the UI. Call it before
+    /// each <see cref="Draw"/>; without it everything is drawn as it is.
     /// </summary>
-    public ColourFold Prepare(bool foldVeils, out UIRect? hole)
+    public ColourFold Prepare(bool foldVeils, bool occlude, ReadOnlySpan<UIRect> over)
     {
         var items = UIRoot.DrawList;
         LoadNewPictures(items);
         _prepared = true;
-        return _analysis.Analyse(items, foldVeils, out hole);
+        return _analysis.Analyse(items, foldVeils, occlude, over);
     }
+
+    /// <summary>The window pixels the UI certainly covers, after <see cref="Prepare"/>.</summary>
+    public ReadOnlySpan<UIRect> Covered => _analysis.AllHoles;
 
     /// <summary>The pictures this frame shows for the first time, loaded together.</summary>
     private void LoadNewPictures(ReadOnlySpan<UIDrawItem> items)
@@ -60,7 +65,7 @@ public sealed class UIRenderer(TextureCache textures, LabelDrawer labels, FoldSh
             var fold = prepared ? _analysis.Fold(i) : ColourFold.None;
             if (prepared && _analysis.LeftOut(i) || fold.Hides)
                 continue;
-            var hole = prepared ? _analysis.Hole(i) : null;
+            var holes = prepared ? _analysis.Holes(i) : default;
             ref readonly var item = ref items[i];
             var rect = item.Rect;
             SetClip(rect.IsClipped ? rect.Clip : null);
@@ -69,36 +74,39 @@ public sealed class UIRenderer(TextureCache textures, LabelDrawer labels, FoldSh
             switch (item.Graphic)
             {
                 case UIImage image:
-                    DrawPicture(rect, image.Sprite, image.Color, alpha, image.FillAmount, image.PreserveAspect, hole);
+                    DrawPicture(rect, image.Sprite, image.Color, alpha, image.FillAmount, image.PreserveAspect, holes);
                     break;
                 case UIRawImage raw when CameraPictureRenderer.Shows(raw):
                     break;
                 case UIRawImage raw:
-                    DrawPicture(rect, raw.Texture as Sprite, raw.Color, alpha, 1f, preserveAspect: false, hole);
+                    DrawPicture(rect, raw.Texture as Sprite, raw.Color, alpha, 1f, preserveAspect: false, holes);
                     break;
                 case UILabel label:
+                    blending.Opaque(false);
                     labels.Draw(rect, label, alpha);
                     break;
             }
         }
         SetClip(null);
         shader.End();
+        blending.End();
     }
 
     private void SetClip(UIRect? clip)
     {
         if (clip == _activeClip)
             return;
-        stats.Break();
+        _scissor = clip is { } c ? DrawListAnalysis.Scissor(c) : null;
+        stats.Clip(_scissor);
         if (_activeClip is not null)
             Raylib.EndScissorMode();
         _activeClip = clip;
-        if (clip is { } c)
-            Raylib.BeginScissorMode((int)c.X, (int)c.Y, (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
+        if (_scissor is { } s)
+            Raylib.BeginScissorMode((int)s.X, (int)s.Y, (int)s.Width, (int)s.Height);
     }
 
     private void DrawPicture(RectTransform rect, Sprite? sprite, Engine.Color color, float alpha, float fill, bool preserveAspect,
-        UIRect? hole)
+        ReadOnlySpan<UIRect> holes)
     {
         var tint = RaylibColour.Faded(color, alpha);
         if (tint.A == 0 || fill <= 0f)
@@ -115,20 +123,24 @@ public sealed class UIRenderer(TextureCache textures, LabelDrawer labels, FoldSh
                 drawn = new Vector2(source.Width, source.Height) * scale;
                 origin += (drawn - size) / 2f;
             }
+            blending.Opaque(picture.Inset == 0 && tint.A == 255);
             stats.Use(picture.Texture.Id);
-            if (hole is { } h && fill >= 1f && !preserveAspect && rect.ScreenRotation == 0f && Occlusion.Surrounds(DrawListAnalysis.TopLeft(rect), h))
+            if (holes.Length > 0 && fill >= 1f && !preserveAspect && rect.ScreenRotation == 0f)
             {
-                Occlusion.DrawAround(picture.Texture, source, DrawListAnalysis.TopLeft(rect), h, tint);
+                Occlusion.DrawAround(picture.Texture, source, DrawListAnalysis.TopLeft(rect), holes, tint, _scissor, _pieces, stats);
                 return;
             }
             source.Width *= fill;
             var dest = new Rectangle(rect.ScreenPivot.X, rect.ScreenPivot.Y, drawn.X * fill, drawn.Y);
+            stats.Fill(dest, origin, rect.ScreenRotation);
             Raylib.DrawTexturePro(picture.Texture, source, dest, origin, rect.ScreenRotation, tint);
         }
         else
         {
             var dest = new Rectangle(rect.ScreenPivot.X, rect.ScreenPivot.Y, size.X * fill, size.Y);
+            blending.Opaque(tint.A == 255);
             stats.Use(Raylib.GetShapesTexture().Id);
+            stats.Fill(dest, origin, rect.ScreenRotation);
             Raylib.DrawRectanglePro(dest, origin, rect.ScreenRotation, tint);
         }
     }

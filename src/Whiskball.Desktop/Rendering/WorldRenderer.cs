@@ -7,18 +7,19 @@ using EngineColor = Whiskball.Engine.Color;
 namespace Whiskball.Desktop.Rendering;
 
 /// <summary>Draws the world's sprites through the main camera, lowest sorting order first.</summary>
-public sealed class WorldRenderer(TextureCache textures, FoldShader shader, RenderStats stats)
+public sealed class WorldRenderer(TextureCache textures, FoldShader shader, Blending blending, RenderStats stats)
 {
     private readonly List<SpriteRenderer> _visible = new();
+    private readonly UIRect[] _pieces = new UIRect[Occlusion.MaxPieces];
 
     private static readonly Comparison<SpriteRenderer> BySortingOrder = static (a, b) =>
         a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.SceneObject.Id.CompareTo(b.SceneObject.Id);
 
     /// <summary>
     /// Clears the window and draws the world, its colours folded by the veils the UI draws over it, leaving out
-    /// what the UI's <paramref name="hole"/> (window pixels) certainly covers.
+    /// what the UI's <paramref name="holes"/> (window pixels) certainly cover.
     /// </summary>
-    public void Draw(ColourFold fold, UIRect? hole)
+    public void Draw(ColourFold fold, ReadOnlySpan<UIRect> holes)
     {
         var camera = Camera.Main;
         var background = RaylibColour.From(camera is null ? EngineColor.Black : camera.BackgroundColor);
@@ -48,11 +49,12 @@ public sealed class WorldRenderer(TextureCache textures, FoldShader shader, Rend
         shader.Use(fold);
         var pixelsPerUnit = 1f / Math.Max(camera.UnitsPerPixel, 1e-6f);
         foreach (var r in _visible)
-            DrawSprite(camera, r, pixelsPerUnit, hole);
+            DrawSprite(camera, r, pixelsPerUnit, holes);
         shader.End();
+        blending.End();
     }
 
-    private void DrawSprite(Camera camera, SpriteRenderer r, float pixelsPerUnit, UIRect? hole)
+    private void DrawSprite(Camera camera, SpriteRenderer r, float pixelsPerUnit, ReadOnlySpan<UIRect> holes)
     {
         var obj = r.SceneObject;
         var scale = obj.LossyScale;
@@ -81,23 +83,25 @@ public sealed class WorldRenderer(TextureCache textures, FoldShader shader, Rend
                 dest.Height = part.Height * size.Y;
             }
             var bounds = new Rectangle(dest.X - origin.X, dest.Y - origin.Y, dest.Width, dest.Height);
-            if (hole is { } h && rotation == 0f && source.Width > 0f && source.Height > 0f)
+            // The inset is the whole picture's; opaque all over, it had nothing to trim.
+            blending.Opaque(picture.Inset == 0 && tint.A == 255);
+            if (holes.Length > 0 && rotation == 0f)
             {
-                if (Occlusion.Inside(new UIRect(bounds.X, bounds.Y, bounds.Width, bounds.Height), h))
+                if (Occlusion.InsideAny(new UIRect(bounds.X, bounds.Y, bounds.Width, bounds.Height), holes))
                     return;
-                if (Occlusion.Surrounds(bounds, h))
-                {
-                    stats.Use(picture.Texture.Id);
-                    Occlusion.DrawAround(picture.Texture, source, bounds, h, tint);
-                    return;
-                }
+                stats.Use(picture.Texture.Id);
+                Occlusion.DrawAround(picture.Texture, source, bounds, holes, tint, clip: null, _pieces, stats);
+                return;
             }
             stats.Use(picture.Texture.Id);
+            stats.Fill(dest, origin, rotation);
             Raylib.DrawTexturePro(picture.Texture, source, dest, origin, rotation, tint);
         }
         else
         {
+            blending.Opaque(tint.A == 255);
             stats.Use(Raylib.GetShapesTexture().Id);
+            stats.Fill(dest, origin, rotation);
             Raylib.DrawRectanglePro(dest, origin, rotation, tint);
         }
     }

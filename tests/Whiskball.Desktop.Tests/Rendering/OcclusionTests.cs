@@ -56,30 +56,77 @@ public class OcclusionTests
     // The hole touching the picture's edges: the empty bands are left out.
     [InlineData(0f, 0f, 540f, 400f)]
     [InlineData(0f, 0f, 540f, 960f)]
-    public void The_bands_tile_the_picture_but_the_hole_and_sample_it_as_the_whole_does(float x, float y, float w, float h)
+    public void The_pieces_tile_the_picture_but_the_hole(float x, float y, float w, float h)
     {
-        // A backdrop stored at twice the window's size, drawn over the whole window.
-        var source = new Rectangle(10, 20, 1080, 1920);
         var dest = new Rectangle(0, 0, 540, 960);
         var hole = new UIRect(x, y, w, h);
-        Span<Occlusion.Band> bands = stackalloc Occlusion.Band[4];
+        var pieces = new UIRect[Occlusion.MaxPieces];
 
-        var count = Occlusion.Bands(source, dest, hole, bands);
+        var count = Occlusion.Pieces(dest, [hole], pieces);
 
+        Assert.True(count <= 4);
         var covered = 0f;
         for (var i = 0; i < count; i++)
         {
-            var band = bands[i];
-            covered += band.Dest.Width * band.Dest.Height;
-            var r = new UIRect(band.Dest.X, band.Dest.Y, band.Dest.Width, band.Dest.Height);
-            Assert.True(r.Width > 0 && r.Height > 0);
-            Assert.True(Occlusion.Area(r.Intersect(hole)) == 0f, $"band {i} draws into the hole");
-            // Each band's source is the whole picture's mapping of its place.
-            Assert.Equal(source.X + band.Dest.X * 2f, band.Source.X, 3);
-            Assert.Equal(source.Y + band.Dest.Y * 2f, band.Source.Y, 3);
-            Assert.Equal(band.Dest.Width * 2f, band.Source.Width, 3);
-            Assert.Equal(band.Dest.Height * 2f, band.Source.Height, 3);
+            Assert.True(pieces[i].Width > 0 && pieces[i].Height > 0);
+            Assert.True(Occlusion.Area(pieces[i].Intersect(hole)) == 0f, $"piece {i} draws into the hole");
+            covered += pieces[i].Width * pieces[i].Height;
         }
         Assert.Equal(540f * 960f - w * h, covered, 1);
+    }
+
+    public static TheoryData<string, UIRect[]> Holes => new()
+    {
+        // A header over the top and a grid of tiles under it, one cut by the bottom edge.
+        { "grid", [new(0, 0, 540, 110), new(27, 143, 216, 172), new(297, 143, 216, 172), new(27, 360, 216, 172), new(297, 360, 216, 172),
+            new(27, 795, 216, 200)] },
+        // A panel over the middle of tiles, and tiles overlapping each other.
+        { "overlapping", [new(60, 300, 420, 300), new(27, 143, 216, 400), new(100, 200, 300, 150), new(0, 0, 10, 10)] },
+        // Holes reaching out of the picture, and none meeting it.
+        { "outside", [new(-50, -50, 100, 100), new(500, 900, 100, 100), new(600, 0, 10, 10)] },
+        { "none", [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Holes))]
+    public void Each_pixel_the_whole_fills_outside_the_holes_is_filled_by_one_piece(string layout, UIRect[] holes)
+    {
+        // Drawn from a fractional corner, as a picture scrolled by part of a pixel is.
+        var dest = new Rectangle(0.25f, -0.5f, 540f, 960f);
+        var pieces = new UIRect[Occlusion.MaxPieces];
+
+        var count = Occlusion.Pieces(dest, holes, pieces);
+
+        for (var y = 0; y < 960; y++)
+        {
+            for (var x = 0; x < 541; x++)
+            {
+                // A quad fills the pixels whose centre lies inside it.
+                float cx = x + 0.5f, cy = y + 0.5f;
+                var inPicture = cx >= dest.X && cx < dest.X + dest.Width && cy >= dest.Y && cy < dest.Y + dest.Height;
+                var inHole = holes.Any(h => cx >= h.X && cx < h.Right && cy >= h.Y && cy < h.Bottom);
+                var filled = 0;
+                for (var i = 0; i < count; i++)
+                {
+                    var p = pieces[i];
+                    if (cx >= p.X && cx < p.Right && cy >= p.Y && cy < p.Bottom)
+                        filled++;
+                }
+                Assert.True(filled == (inPicture && !inHole ? 1 : 0), $"{layout}: pixel {x}, {y} filled {filled} times");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_row_of_the_same_cuts_as_the_one_above_goes_on_in_its_pieces()
+    {
+        // Two tiles side by side, the right one taller: the rows beside the left one's foot are cut the same.
+        var dest = new Rectangle(0, 0, 100, 100);
+        var pieces = new UIRect[Occlusion.MaxPieces];
+
+        var count = Occlusion.Pieces(dest, [new UIRect(10, 10, 30, 30), new UIRect(60, 10, 30, 60)], pieces);
+
+        // Above; beside the left tile (left, between, right); beside the right tile's foot (left, right); below.
+        Assert.Equal(7, count);
     }
 }
