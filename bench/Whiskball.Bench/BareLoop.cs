@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Whiskball.Desktop;
 using Whiskball.Desktop.Rendering;
 using Whiskball.Engine;
 using Color = Raylib_cs.Color;
@@ -81,11 +82,14 @@ public sealed class BareLoop : IDisposable
             Raylib.UnloadTexture(t);
     }
 
-    /// <summary>The yardstick for start-up: open the window and the audio device, draw one frame, close.</summary>
-    public static int FirstFrame() => Run(1);
+    /// <summary>
+    /// The yardstick for start-up: open the window and the audio device, draw one frame, close; with
+    /// <paramref name="sayShown"/>, once the frame is shown it says so in the line the game writes then.
+    /// </summary>
+    public static int FirstFrame(bool sayShown) => Run(1, sayShown ? static () => Console.WriteLine(DesktopHost.FirstFrameLine) : null);
 
     /// <summary>Opens the window and the audio device as the game does, draws <paramref name="frames"/> frames, closes.</summary>
-    public static int Run(int frames)
+    public static int Run(int frames, Action? firstFrameShown = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
@@ -99,6 +103,8 @@ public sealed class BareLoop : IDisposable
                 Raylib.BeginDrawing();
                 loop.Draw();
                 Raylib.EndDrawing();
+                if (i == 0)
+                    firstFrameShown?.Invoke();
             }
         }
         Raylib.CloseAudioDevice();

@@ -1,15 +1,21 @@
 using System.Diagnostics;
+using Whiskball.Desktop;
 
 namespace Whiskball.Bench;
 
 /// <summary>
-/// Process start to the first frame shown (and the window closed again), the game against the bare loop:
-/// each started five times in turn, medians compared. The game is the build given, else the Release build
-/// next to this bench; a ReadyToRun publish of it is what players get.
+/// Process start to the first frame, the game against the bare loop, each started five times in turn and the
+/// medians compared, two ways: to the line each writes the moment its first frame is shown (the game with
+/// --verbose, which writes its debug lines), and, in runs that write nothing of the kind, to its exit after that
+/// one frame (the game then schedules its reminders and closes). The game is the build given, else the Release
+/// build next to this bench; a ReadyToRun publish of it is what players get.
 /// </summary>
 public static class FirstFrameBench
 {
     private const int Runs = 5;
+    private const string GameShownLine = "Debug: " + DesktopHost.FirstFrameLine;
+
+    private readonly record struct Timing(double Shown, double Exit);
 
     public static void Run(string? gameDll)
     {
@@ -22,16 +28,20 @@ public static class FirstFrameBench
         var data = Directory.CreateTempSubdirectory("whiskball-bench-first-").FullName;
         try
         {
-            var game = new double[Runs];
-            var bare = new double[Runs];
+            var gameShown = new double[Runs];
+            var gameExit = new double[Runs];
+            var bareShown = new double[Runs];
+            var bareExit = new double[Runs];
             for (var i = 0; i < Runs; i++)
             {
-                bare[i] = Time(typeof(FirstFrameBench).Assembly.Location, ["bare-first-frame"], data);
-                game[i] = Time(gameDll, ["--frames", "1"], Path.Combine(data, i.ToString()));
+                var bench = typeof(FirstFrameBench).Assembly.Location;
+                bareExit[i] = Time(bench, ["bare-first-frame"], data, null).Exit;
+                gameExit[i] = Time(gameDll, ["--frames", "1"], Path.Combine(data, "exit" + i), null).Exit;
+                bareShown[i] = Time(bench, ["bare-first-frame-shown"], data, DesktopHost.FirstFrameLine).Shown;
+                gameShown[i] = Time(gameDll, ["--frames", "1", "--verbose"], Path.Combine(data, "shown" + i), GameShownLine).Shown;
             }
-            var g = FrameMeter.Median(game);
-            var b = FrameMeter.Median(bare);
-            Console.WriteLine($"{"process start to first frame (and close)",-40} game {g,6:F0} ms, bare loop {b,6:F0} ms = {g / b,5:F2} x   ({gameDll})");
+            Print("process start to first frame shown", gameShown, bareShown, gameDll);
+            Print("process start to first frame and close", gameExit, bareExit, gameDll);
         }
         finally
         {
@@ -39,27 +49,43 @@ public static class FirstFrameBench
         }
     }
 
+    private static void Print(string figure, double[] game, double[] bare, string gameDll)
+    {
+        var g = FrameMeter.Median(game);
+        var b = FrameMeter.Median(bare);
+        Console.WriteLine($"{figure,-40} game {g,6:F0} ms, bare loop {b,6:F0} ms = {g / b,5:F2} x   ({gameDll})");
+    }
+
     /// <summary>The Release build of the game in this repository.</summary>
     public static string DefaultGame() =>
         Path.Combine(FindRoot(), "src", "Whiskball.Desktop", "bin", "Release", "net10.0", "Whiskball.Desktop.dll");
 
-    private static double Time(string dll, string[] args, string dataDir)
+    /// <summary>From the start to the line <paramref name="shownLine"/> on standard output (when given), and to the exit.</summary>
+    private static Timing Time(string dll, string[] args, string dataDir, string? shownLine)
     {
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         start.ArgumentList.Add(dll);
         foreach (var a in args)
             start.ArgumentList.Add(a);
         start.Environment["WHISKBALL_DATA_DIR"] = dataDir;
+        var shown = double.NaN;
         var clock = Stopwatch.StartNew();
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
+        using var process = new Process { StartInfo = start };
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (shownLine is not null && double.IsNaN(shown) && e.Data == shownLine)
+                shown = clock.Elapsed.TotalMilliseconds;
+        };
+        process.Start();
+        process.BeginOutputReadLine();
         var errors = process.StandardError.ReadToEndAsync();
         process.WaitForExit();
         var elapsed = clock.Elapsed.TotalMilliseconds;
-        _ = output.Result;
         if (process.ExitCode != 0)
             throw new InvalidOperationException($"{dll} ended with {process.ExitCode}: {errors.Result}");
-        return elapsed;
+        if (shownLine is not null && double.IsNaN(shown))
+            throw new InvalidOperationException($"{dll} never wrote \"{shownLine}\"");
+        return new Timing(shown, elapsed);
     }
 
     private static string FindRoot()

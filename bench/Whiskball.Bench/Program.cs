@@ -16,7 +16,9 @@ switch (args.FirstOrDefault())
     case "kills":
         return KillSaveBench.Run(args.Length > 1 && int.TryParse(args[1], out var rounds) ? rounds : 200) ? 0 : 1;
     case "bare-first-frame":
-        return BareLoop.FirstFrame();
+        return BareLoop.FirstFrame(sayShown: false);
+    case "bare-first-frame-shown":
+        return BareLoop.FirstFrame(sayShown: true);
     case "bare-loop":
         return BareLoop.Run(args.Length > 1 && int.TryParse(args[1], out var frames) ? frames : 1200);
     case "grids":

@@ -15,6 +15,9 @@ namespace Whiskball.Desktop;
 /// </summary>
 public sealed class DesktopHost(DesktopOptions options)
 {
+    /// <summary>A debug line, written as soon as the first frame is shown.</summary>
+    public const string FirstFrameLine = "First frame shown";
+
     public int Run(GameLaunch launch)
     {
         NativeHeap.Configure();
@@ -97,7 +100,11 @@ public sealed class DesktopHost(DesktopOptions options)
                     UIDump.Write(options.UIDumps[i].File, frame, phone);
             Raylib.EndDrawing();
             if (frame == 1)
+            {
+                // The start-up bench reads the moment the first frame is on the screen from this line (--verbose).
+                EngineLog.Debug(FirstFrameLine);
                 launch.FirstFrameShown();
+            }
             if (last)
                 break;
         }
