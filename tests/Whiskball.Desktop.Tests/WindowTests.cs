@@ -33,6 +33,8 @@ public class WindowTests : IDisposable
             Assert.False(line.StartsWith("WARNING:", StringComparison.Ordinal) || line.StartsWith("INFO:", StringComparison.Ordinal), line);
             Assert.DoesNotContain("Debug:", line);
         }
+        // The start-up bench times the first frame by this line.
+        Assert.Single(verbose.Output.Split('\n', StringSplitOptions.TrimEntries), l => l == "Debug: " + DesktopHost.FirstFrameLine);
         // Without a sound card the game says so once, and the library's own report of it is a debug line.
         const string NoAudio = "Whiskball: no audio device, the game runs without sound";
         if (quiet.Errors.Contains(NoAudio))
