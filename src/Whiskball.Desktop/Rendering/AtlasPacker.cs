@@ -82,5 +82,6 @@ public sealed class AtlasPacker
             }
     }
 
-    private readonly record struct Run(int X, int Y, int Width);
+    /// <summary>A class, so the skyline's list runs on the runtime's own compiled code from the first picture packed.</summary>
+    private sealed record Run(int X, int Y, int Width);
 }

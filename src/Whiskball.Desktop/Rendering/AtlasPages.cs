@@ -31,7 +31,7 @@ public sealed class AtlasPages(int pageSize)
     {
         if (!_entries.TryGetValue(key, out var entry))
             return false;
-        _entries[key] = entry with { Shown = _frame };
+        entry.Shown = _frame;
         return true;
     }
 
@@ -109,7 +109,7 @@ public sealed class AtlasPages(int pageSize)
             kept.Add(key);
             if (place != entry.Place)
             {
-                _entries[key] = entry with { Place = place };
+                entry.Place = place;
                 moved.Add((key, place));
             }
         }
@@ -149,5 +149,14 @@ public sealed class AtlasPages(int pageSize)
         return false;
     }
 
-    private readonly record struct Entry(AtlasPlace Place, long Shown);
+    /// <summary>
+    /// Where a picture sits and the last frame that showed it. A class, so the table of them runs on the
+    /// runtime's own compiled code from the first frame, and a frame that shows it only sets a field.
+    /// </summary>
+    private sealed class Entry(AtlasPlace place, long shown)
+    {
+        public AtlasPlace Place { get; set; } = place;
+
+        public long Shown { get; set; } = shown;
+    }
 }

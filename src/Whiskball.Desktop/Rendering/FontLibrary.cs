@@ -74,8 +74,11 @@ public sealed unsafe class FontLibrary : IDisposable
         _font = Raylib.GetFontDefault();
     }
 
-    /// <summary>Glyphs drawn and laid out on an atlas picture, not yet on the GPU.</summary>
-    private readonly record struct Glyphs(nint Info, nint Recs, Image Atlas, int Count);
+    /// <summary>
+    /// Glyphs drawn and laid out on an atlas picture, not yet on the GPU. A class, so the task that makes them runs
+    /// on the runtime's own compiled code.
+    /// </summary>
+    private sealed record Glyphs(nint Info, nint Recs, Image Atlas, int Count);
 
     /// <summary>What Raylib's own TTF loading does before the upload; no GPU work, so any thread may do it.</summary>
     private static Glyphs? Rasterise(string path)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Raylib_cs;
 using Whiskball.Engine;
@@ -31,7 +32,7 @@ public sealed class TextureCache : IDisposable
     private readonly List<string> _left = new();
     private readonly List<(string Key, AtlasPlace Place)> _moved = new();
     private readonly List<Texture2D> _pages = new();
-    private readonly Dictionary<string, (Texture2D Texture, long Shown)> _own = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, OwnTexture> _own = new(StringComparer.Ordinal);
     private readonly float _windowScale;
     private Texture2D? _font;
     private long _frame;
@@ -66,8 +67,8 @@ public sealed class TextureCache : IDisposable
             Raylib.UnloadTexture(_pages[i]);
             _pages.RemoveAt(i);
         }
-        foreach (var (texture, _) in _own.Values)
-            Raylib.UnloadTexture(texture);
+        foreach (var own in _own.Values)
+            Raylib.UnloadTexture(own.Texture);
         _own.Clear();
         _atlas.Clear();
         _pictures.Clear();
@@ -94,7 +95,7 @@ public sealed class TextureCache : IDisposable
         if (!_pictures.ContainsKey(key))
             return false;
         if (!_atlas.Touch(key) && _own.TryGetValue(key, out var own))
-            _own[key] = own with { Shown = _frame };
+            own.Shown = _frame;
         return true;
     }
 
@@ -103,9 +104,9 @@ public sealed class TextureCache : IDisposable
     /// <paramref name="trim"/> only its part that is not see-through is stored (<see cref="TexturePicture.Part"/>),
     /// for a drawer that places the part where it sits in the whole.
     /// </summary>
-    public bool TryGet(Sprite sprite, Vector2 drawnSize, out TexturePicture picture, bool trim = false)
+    public bool TryGet(Sprite sprite, Vector2 drawnSize, [NotNullWhen(true)] out TexturePicture? picture, bool trim = false)
     {
-        picture = default;
+        picture = null;
         if (!sprite.HasFile)
             return false;
         // A trimmed picture is stored apart, so a drawer of whole pictures never gets a part.
@@ -139,10 +140,10 @@ public sealed class TextureCache : IDisposable
     /// </summary>
     public void LoadAll(List<(Sprite Sprite, Vector2 DrawnSize)> wanted)
     {
-        var fresh = new List<(string Key, Source Source)>();
+        var fresh = new List<Source>();
         foreach (var (sprite, drawn) in wanted)
             if (sprite.HasFile && !_pictures.ContainsKey(sprite.RelativePath) && !fresh.Exists(f => f.Key == sprite.RelativePath))
-                fresh.Add((sprite.RelativePath, SourceOf(sprite.RelativePath, sprite, drawn, trim: false)));
+                fresh.Add(SourceOf(sprite.RelativePath, sprite, drawn, trim: false));
         if (fresh.Count == 0)
             return;
         var decoded = DecodeAll(fresh);
@@ -155,7 +156,7 @@ public sealed class TextureCache : IDisposable
     {
         if (!_sources.TryGetValue(key, out var source))
         {
-            source = new Source(sprite.FullPath, PictureScale.LoadScale(_windowScale, drawnSize, new Vector2(sprite.Width, sprite.Height)), trim);
+            source = new Source(key, sprite.FullPath, PictureScale.LoadScale(_windowScale, drawnSize, new Vector2(sprite.Width, sprite.Height)), trim);
             _sources[key] = source;
         }
         return source;
@@ -165,18 +166,18 @@ public sealed class TextureCache : IDisposable
     /// One task a picture and the first on this thread. Plain tasks rather than a parallel loop: the loop's
     /// library and its event source cost the first frame a few milliseconds to load.
     /// </summary>
-    private static Decoded?[] DecodeAll(List<(string Key, Source Source)> pictures)
+    private static Decoded?[] DecodeAll(List<Source> pictures)
     {
         var decoded = new Decoded?[pictures.Count];
         var others = new Task[Math.Max(0, pictures.Count - 1)];
         for (var i = 0; i < others.Length; i++)
         {
             var at = i + 1;
-            var source = pictures[at].Source;
+            var source = pictures[at];
             others[i] = Task.Run(() => decoded[at] = Decode(source));
         }
         if (pictures.Count > 0)
-            decoded[0] = Decode(pictures[0].Source);
+            decoded[0] = Decode(pictures[0]);
         Task.WaitAll(others);
         return decoded;
     }
@@ -195,8 +196,20 @@ public sealed class TextureCache : IDisposable
         return picture;
     }
 
-    /// <summary>A picture's file and the scale it is loaded at.</summary>
-    private readonly record struct Source(string FullPath, float Scale, bool Trim);
+    /// <summary>
+    /// A picture's file and the scale it is loaded at. The records kept by key are classes: the runtime's own
+    /// compiled code serves collections of them, where collections of this assembly's structs are compiled at
+    /// start-up, in the first frame.
+    /// </summary>
+    private sealed record Source(string Key, string FullPath, float Scale, bool Trim);
+
+    /// <summary>A picture too big for a page, in a texture of its own, and the last frame that showed it.</summary>
+    private sealed class OwnTexture(Texture2D texture, long shown)
+    {
+        public Texture2D Texture { get; } = texture;
+
+        public long Shown { get; set; } = shown;
+    }
 
     /// <summary>A picture decoded, shrunk, trimmed and looked over, not yet on the GPU.</summary>
     private readonly record struct Decoded(Image Image, int Inset, Rectangle? Part);
@@ -255,7 +268,7 @@ public sealed class TextureCache : IDisposable
         }
         if (LoadOwn(image) is not { } texture)
             return null;
-        _own[key] = (texture, _frame);
+        _own[key] = new OwnTexture(texture, _frame);
         return new TexturePicture(texture, new Rectangle(0, 0, texture.Width, texture.Height));
     }
 
@@ -309,7 +322,7 @@ public sealed class TextureCache : IDisposable
             return place;
         // What this frame drew so far must reach the screen before the pages under it change.
         Rlgl.DrawRenderBatchActive();
-        var decoded = DecodeAll(_moved.ConvertAll(m => (m.Key, _sources[m.Key])));
+        var decoded = DecodeAll(_moved.ConvertAll(m => _sources[m.Key]));
         for (var i = 0; i < _moved.Count; i++)
         {
             var (moved, at) = _moved[i];
@@ -389,8 +402,8 @@ public sealed class TextureCache : IDisposable
             new Rectangle(0, 0, 1, 1));
         foreach (var page in _pages)
             Raylib.UnloadTexture(page);
-        foreach (var (texture, _) in _own.Values)
-            Raylib.UnloadTexture(texture);
+        foreach (var own in _own.Values)
+            Raylib.UnloadTexture(own.Texture);
         if (_font is { } font)
             Raylib.UnloadTexture(font);
         _pages.Clear();
