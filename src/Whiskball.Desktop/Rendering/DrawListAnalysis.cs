@@ -18,6 +18,7 @@ public sealed class DrawListAnalysis(TextureCache textures)
     // The holes of the opaque pictures, front to back: those after an item are the first of them.
     private readonly UIRect[] _holes = new UIRect[Occlusion.MaxHoles];
     private int _holeCount;
+    private float _minHole;
 
     /// <summary>What item <paramref name="i"/> folds in.</summary>
     public ColourFold Fold(int i) => _folds[i];
@@ -46,10 +47,10 @@ public sealed class DrawListAnalysis(TextureCache textures)
         }
         var fold = ColourFold.None;
         _holeCount = 0;
+        _minHole = Occlusion.MinHoleShare * Screen.Width * Screen.Height;
         if (occlude)
             foreach (var covered in over)
-                if (_holeCount < _holes.Length)
-                    _holes[_holeCount++] = covered;
+                Add(covered);
         for (var i = items.Length - 1; i >= 0; i--)
         {
             ref readonly var item = ref items[i];
@@ -66,12 +67,19 @@ public sealed class DrawListAnalysis(TextureCache textures)
             {
                 _leftOut[i] = true;
             }
-            else if (occlude && _holeCount < _holes.Length && OpaqueHole(item) is { } covered && !Occlusion.InsideAny(covered, AllHoles))
+            else if (occlude && OpaqueHole(item) is { } covered)
             {
-                _holes[_holeCount++] = covered;
+                Add(covered);
             }
         }
         return fold;
+    }
+
+    /// <summary>A hole to cut round, unless it is too small to be worth it or lies in one already.</summary>
+    private void Add(UIRect hole)
+    {
+        if (_holeCount < _holes.Length && Occlusion.Area(hole) >= _minHole && !Occlusion.InsideAny(hole, AllHoles))
+            _holes[_holeCount++] = hole;
     }
 
     /// <summary>The window pixels an unturned rectangle may fill: its bounds, inside its clip.</summary>

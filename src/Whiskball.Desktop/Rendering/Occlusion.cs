@@ -17,6 +17,12 @@ public static class Occlusion
     /// </summary>
     public const int MaxHoles = 16;
 
+    /// <summary>
+    /// The least share of the window a hole must have to be cut round: each piece is a draw of its own, which
+    /// costs about what filling a few thousand pixels does.
+    /// </summary>
+    public const float MinHoleShare = 1f / 64f;
+
     /// <summary>Pieces a picture drawn around <see cref="MaxHoles"/> holes is cut into at most.</summary>
     public const int MaxPieces = (2 * MaxHoles + 1) * (MaxHoles + 1);
 
