@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Whiskball.Desktop.Rendering;
 
 /// <summary>
@@ -14,50 +12,20 @@ public static class OpaqueInset
     {
         if (width <= 0 || height <= 0)
             return -1;
-        // Counts of see-through pixels above and left of each corner, to test a rectangle in four lookups.
-        var stride = width + 1;
-        var clear = ArrayPool<int>.Shared.Rent((height + 1) * stride);
-        try
-        {
-            return Find(rgba, width, height, clear, stride);
-        }
-        finally
-        {
-            ArrayPool<int>.Shared.Return(clear);
-        }
-    }
-
-    private static int Find(ReadOnlySpan<byte> rgba, int width, int height, int[] clear, int stride)
-    {
-        Array.Clear(clear, 0, stride);
+        // A see-through pixel lies inside the rectangle of inset d while d is at most its distance from the
+        // nearest edge, so the inset is one more than the deepest such distance: one pass, no table.
+        var deepest = -1;
         for (var y = 0; y < height; y++)
         {
-            var row = 0;
+            var fromRowEdge = Math.Min(y, height - 1 - y);
+            if (fromRowEdge <= deepest)
+                continue;
+            var row = rgba.Slice(y * width * 4, width * 4);
             for (var x = 0; x < width; x++)
-            {
-                if (rgba[(y * width + x) * 4 + 3] != 255)
-                    row++;
-                clear[(y + 1) * stride + x + 1] = clear[y * stride + x + 1] + row;
-            }
+                if (row[x * 4 + 3] != 255)
+                    deepest = Math.Max(deepest, Math.Min(fromRowEdge, Math.Min(x, width - 1 - x)));
         }
-        for (var y = 0; y <= height; y++)
-            clear[y * stride] = 0;
-        bool Opaque(int d) =>
-            clear[(height - d) * stride + width - d] - clear[d * stride + width - d] - clear[(height - d) * stride + d] + clear[d * stride + d] == 0;
-
-        var limit = Math.Min(width, height) / 4;
-        int lo = 0, hi = limit;
-        if (!Opaque(hi))
-            return -1;
-        // The smallest inset that is opaque: shrinking the inset only adds pixels, so the test is monotone.
-        while (lo < hi)
-        {
-            var mid = (lo + hi) / 2;
-            if (Opaque(mid))
-                hi = mid;
-            else
-                lo = mid + 1;
-        }
-        return lo;
+        var inset = deepest + 1;
+        return inset <= Math.Min(width, height) / 4 ? inset : -1;
     }
 }

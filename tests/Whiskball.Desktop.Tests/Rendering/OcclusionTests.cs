@@ -30,6 +30,20 @@ public class OcclusionTests
         Assert.Equal(inset, OpaqueInset.Of(Panel(width, height, corner), width, height));
     }
 
+    [Theory]
+    // Near one edge only: the inset clears it, however deep it is from the other edges.
+    [InlineData(38, 15, 2)]
+    [InlineData(5, 28, 2)]
+    [InlineData(0, 0, 1)]
+    [InlineData(6, 7, 7)]
+    public void A_single_see_through_pixel_is_cleared_by_one_more_than_its_distance_from_the_nearest_edge(int x, int y, int inset)
+    {
+        var rgba = Panel(40, 30, 0);
+        rgba[(y * 40 + x) * 4 + 3] = 0;
+
+        Assert.Equal(inset, OpaqueInset.Of(rgba, 40, 30));
+    }
+
     [Fact]
     public void A_see_through_pixel_in_the_middle_leaves_no_opaque_inset()
     {
