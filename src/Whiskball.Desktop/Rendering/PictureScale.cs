@@ -54,19 +54,22 @@ public static class PictureScale
             throw new ArgumentException($"Only even sides can be halved, not {width} x {height}.");
         if (rgba.Length < width * height * 4 || half.Length < width * height)
             throw new ArgumentException("The buffers are smaller than the picture.");
-        var halfWidth = width / 2;
         var row = width * 4;
         for (var y = 0; y < height / 2; y++)
+            HalveRows(rgba.Slice(2 * y * row, row), rgba.Slice((2 * y + 1) * row, row), half.Slice(y * row / 2, row / 2));
+    }
+
+    /// <summary>
+    /// Halves two RGBA rows of an even width into one of half the width, each pixel the mean of its 2 x 2 block;
+    /// <paramref name="half"/> may be the start of <paramref name="top"/>.
+    /// </summary>
+    public static void HalveRows(ReadOnlySpan<byte> top, ReadOnlySpan<byte> bottom, Span<byte> half)
+    {
+        for (var x = 0; x < half.Length / 4; x++)
         {
-            var top = rgba.Slice(2 * y * row, row);
-            var bottom = rgba.Slice((2 * y + 1) * row, row);
-            var output = half.Slice(y * halfWidth * 4, halfWidth * 4);
-            for (var x = 0; x < halfWidth; x++)
-            {
-                var i = x * 8;
-                for (var c = 0; c < 4; c++)
-                    output[x * 4 + c] = (byte)((top[i + c] + top[i + 4 + c] + bottom[i + c] + bottom[i + 4 + c] + 2) >> 2);
-            }
+            var i = x * 8;
+            for (var c = 0; c < 4; c++)
+                half[x * 4 + c] = (byte)((top[i + c] + top[i + 4 + c] + bottom[i + c] + bottom[i + 4 + c] + 2) >> 2);
         }
     }
 }

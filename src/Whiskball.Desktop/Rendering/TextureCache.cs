@@ -220,21 +220,9 @@ public sealed class TextureCache : IDisposable
         var path = source.FullPath;
         if (!File.Exists(path))
             return null;
-        var image = Raylib.LoadImage(path);
-        if (image.Data == null || image.Width <= 0 || image.Height <= 0)
-        {
-            Raylib.UnloadImage(image);
+        if (ShrunkPicture.Load(path, source.Scale) is not { } loaded)
             return null;
-        }
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        var halvings = PictureScale.Halvings(image.Width, image.Height, source.Scale);
-        for (var i = 0; i < halvings; i++)
-        {
-            var pixels = new Span<byte>(image.Data, image.Width * image.Height * 4);
-            PictureScale.Halve(pixels, image.Width, image.Height, pixels);
-            image.Width /= 2;
-            image.Height /= 2;
-        }
+        var image = loaded;
         var inset = OpaqueInset.Of(new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
         var part = source.Trim ? Trim(ref image) : (Rectangle?)null;
         return new Decoded(image, inset, part);
