@@ -4,14 +4,14 @@ using Whiskball.Engine;
 namespace Whiskball.Desktop.Audio;
 
 /// <summary>
-/// The engine's voices on the sound card. Each clip's samples are loaded once; a voice is an alias that
-/// shares them, so one clip can sound several times at once. With no audio device every voice is refused
-/// and the game runs silent.
+/// The engine's voices on the sound card. A voice is an alias sharing its clip's samples, so one clip can
+/// sound several times at once; the samples are loaded for the first voice and go with the last
+/// (<see cref="ClipSamples"/>). With no audio device every voice is refused and the game runs silent.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
-    private readonly Dictionary<string, Sound?> _samples = new(StringComparer.Ordinal);
-    private readonly Dictionary<int, Sound> _voices = new();
+    private readonly ClipSamples _samples = new(Load, Raylib.UnloadSound);
+    private readonly Dictionary<int, (Sound Alias, string Clip)> _voices = new();
     private int _lastVoice;
     private bool _open;
 
@@ -28,50 +28,55 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public int CreateVoice(AudioClip clip)
     {
-        if (!_open || !clip.HasFile || Samples(clip) is not { } samples)
+        if (!_open || !clip.HasFile || _samples.Take(clip.RelativePath, clip.Length) is not { } samples)
             return 0;
         var alias = Raylib.LoadSoundAlias(samples);
         if (!Raylib.IsSoundValid(alias))
+        {
+            _samples.Give(clip.RelativePath);
             return 0;
+        }
         var voice = ++_lastVoice;
-        _voices[voice] = alias;
+        _voices[voice] = (alias, clip.RelativePath);
         return voice;
     }
 
     public void Play(int voice)
     {
         if (_voices.TryGetValue(voice, out var sound))
-            Raylib.PlaySound(sound);
+            Raylib.PlaySound(sound.Alias);
     }
 
     public void Stop(int voice)
     {
         if (_voices.TryGetValue(voice, out var sound))
-            Raylib.StopSound(sound);
+            Raylib.StopSound(sound.Alias);
     }
 
     public void Pause(int voice)
     {
         if (_voices.TryGetValue(voice, out var sound))
-            Raylib.PauseSound(sound);
+            Raylib.PauseSound(sound.Alias);
     }
 
     public void Resume(int voice)
     {
         if (_voices.TryGetValue(voice, out var sound))
-            Raylib.ResumeSound(sound);
+            Raylib.ResumeSound(sound.Alias);
     }
 
     public void SetVolume(int voice, float volume)
     {
         if (_voices.TryGetValue(voice, out var sound))
-            Raylib.SetSoundVolume(sound, volume);
+            Raylib.SetSoundVolume(sound.Alias, volume);
     }
 
     public void ReleaseVoice(int voice)
     {
-        if (_voices.Remove(voice, out var sound))
-            Raylib.UnloadSoundAlias(sound);
+        if (!_voices.Remove(voice, out var sound))
+            return;
+        Raylib.UnloadSoundAlias(sound.Alias);
+        _samples.Give(sound.Clip);
     }
 
     /// <summary>Frees every voice and sample and closes the device; later calls do nothing.</summary>
@@ -81,26 +86,19 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
             return;
         _open = false;
         // Aliases share their clip's samples, so they go first.
-        foreach (var alias in _voices.Values)
+        foreach (var (alias, _) in _voices.Values)
             Raylib.UnloadSoundAlias(alias);
         _voices.Clear();
-        foreach (var samples in _samples.Values)
-            if (samples is { } sound)
-                Raylib.UnloadSound(sound);
         _samples.Clear();
         Raylib.CloseAudioDevice();
     }
 
-    private Sound? Samples(AudioClip clip)
+    private static Sound? Load(string clip)
     {
-        if (_samples.TryGetValue(clip.RelativePath, out var cached))
-            return cached;
-        var sound = Raylib.LoadSound(clip.FullPath);
-        cached = Raylib.IsSoundValid(sound) ? sound : null;
-        // Remembered either way, so a clip the device cannot decode is tried and reported once.
-        if (cached is null)
-            MissingContent.Report($"Sound could not be loaded: {clip.RelativePath}");
-        _samples[clip.RelativePath] = cached;
-        return cached;
+        var sound = Raylib.LoadSound(Path.Combine(EnginePaths.StreamingAssetsPath, clip));
+        if (Raylib.IsSoundValid(sound))
+            return sound;
+        MissingContent.Report($"Sound could not be loaded: {clip}");
+        return null;
     }
 }
