@@ -7,7 +7,8 @@ namespace Whiskball.Desktop;
 /// glibc raises its threshold for mapping a block of its own after each large block freed, so later
 /// pictures decoded on the worker threads come from heaps that keep the memory once they are freed, one
 /// heap per thread. A fixed threshold gives every large block back when it is freed, and two heaps are
-/// enough for threads that decode for a moment.
+/// enough for threads that decode for a moment. The small blocks they free stay in the heaps until
+/// <see cref="Trim"/> gives them back.
 /// </summary>
 internal static partial class NativeHeap
 {
@@ -34,6 +35,26 @@ internal static partial class NativeHeap
         {
         }
     }
+
+    /// <summary>Gives the memory freed in every heap back to the system.</summary>
+    public static void Trim()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            MallocTrim(0);
+        }
+        catch (EntryPointNotFoundException)
+        {
+        }
+        catch (DllNotFoundException)
+        {
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
 
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int MallOpt(int parameter, int value);

@@ -36,6 +36,7 @@ public sealed class TextureCache : IDisposable
     private readonly float _windowScale;
     private Texture2D? _font;
     private long _frame;
+    private bool _decoded;
 
     /// <param name="windowScale">Window pixels per pixel of the 1080 x 1920 screen the content is made for.</param>
     public TextureCache(float windowScale) => _windowScale = windowScale;
@@ -83,6 +84,12 @@ public sealed class TextureCache : IDisposable
     /// <summary>A frame begins: the pictures it draws are the ones shown from now on.</summary>
     public void NextFrame()
     {
+        if (_decoded)
+        {
+            // What the decoding threads freed goes back to the system: their heaps would keep it otherwise.
+            _decoded = false;
+            NativeHeap.Trim();
+        }
         _frame++;
         _atlas.NextFrame();
     }
@@ -185,6 +192,7 @@ public sealed class TextureCache : IDisposable
     private TexturePicture? Finish(string key, Decoded? decoded)
     {
         TexturePicture? picture = null;
+        _decoded = true;
         if (decoded is { } d)
         {
             var image = d.Image;
@@ -311,6 +319,7 @@ public sealed class TextureCache : IDisposable
         // What this frame drew so far must reach the screen before the pages under it change.
         Rlgl.DrawRenderBatchActive();
         var decoded = DecodeAll(_moved.ConvertAll(m => _sources[m.Key]));
+        _decoded = true;
         for (var i = 0; i < _moved.Count; i++)
         {
             var (moved, at) = _moved[i];
