@@ -14,19 +14,6 @@ public sealed class ClipSamples(Func<string, Sound?> load, Action<Sound> unload)
 
     private readonly Dictionary<string, Entry> _clips = new(StringComparer.Ordinal);
 
-    /// <summary>Clips whose samples are loaded now.</summary>
-    public int Loaded
-    {
-        get
-        {
-            var loaded = 0;
-            foreach (var entry in _clips.Values)
-                if (entry.Samples is not null)
-                    loaded++;
-            return loaded;
-        }
-    }
-
     /// <summary>
     /// The samples for a new voice of the clip at <paramref name="path"/>, loaded when no voice has them, and
     /// the voice counted; null when they cannot be loaded, which is tried once.
@@ -35,12 +22,12 @@ public sealed class ClipSamples(Func<string, Sound?> load, Action<Sound> unload)
     {
         if (!_clips.TryGetValue(path, out var entry))
         {
-            entry = new Entry(load(path), 0, seconds < KeptBelow);
+            entry = new Entry(load(path), seconds < KeptBelow);
             _clips[path] = entry;
         }
         if (entry.Samples is null)
             return null;
-        _clips[path] = entry with { Voices = entry.Voices + 1 };
+        entry.Voices++;
         return entry.Samples;
     }
 
@@ -49,12 +36,9 @@ public sealed class ClipSamples(Func<string, Sound?> load, Action<Sound> unload)
     {
         if (!_clips.TryGetValue(path, out var entry) || entry.Samples is not { } samples || entry.Voices == 0)
             return;
-        var voices = entry.Voices - 1;
-        if (voices > 0 || entry.Kept)
-        {
-            _clips[path] = entry with { Voices = voices };
+        entry.Voices--;
+        if (entry.Voices > 0 || entry.Kept)
             return;
-        }
         unload(samples);
         _clips.Remove(path);
     }
@@ -68,5 +52,13 @@ public sealed class ClipSamples(Func<string, Sound?> load, Action<Sound> unload)
         _clips.Clear();
     }
 
-    private readonly record struct Entry(Sound? Samples, int Voices, bool Kept);
+    /// <summary>A class, not a struct: the runtime's own compiled code serves a dictionary of classes.</summary>
+    private sealed class Entry(Sound? samples, bool kept)
+    {
+        public Sound? Samples { get; } = samples;
+
+        public bool Kept { get; } = kept;
+
+        public int Voices { get; set; }
+    }
 }

@@ -32,11 +32,9 @@ public class ClipSamplesTests
 
         _samples.Give(Prank);
         Assert.Empty(_unloaded);
-        Assert.Equal(1, _samples.Loaded);
 
         _samples.Give(Prank);
         Assert.Equal([first!.Value.FrameCount], _unloaded);
-        Assert.Equal(0, _samples.Loaded);
     }
 
     [Fact]
@@ -47,9 +45,9 @@ public class ClipSamplesTests
 
         var again = _samples.Take(Prank, PrankSeconds);
 
-        Assert.NotNull(again);
+        Assert.Equal(2u, again?.FrameCount);
         Assert.Equal([Prank, Prank], _loaded);
-        Assert.Equal(1, _samples.Loaded);
+        Assert.Single(_unloaded);
     }
 
     [Theory]
@@ -87,7 +85,6 @@ public class ClipSamplesTests
         _samples.Give(Prank);
 
         Assert.Single(_unloaded);
-        Assert.Equal(0, _samples.Loaded);
     }
 
     [Fact]
@@ -99,7 +96,6 @@ public class ClipSamplesTests
 
         _samples.Clear();
 
-        Assert.Equal(2, _unloaded.Count);
-        Assert.Equal(0, _samples.Loaded);
+        Assert.Equal([1u, 2u], _unloaded.Order());
     }
 }
