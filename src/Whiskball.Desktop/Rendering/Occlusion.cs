@@ -132,9 +132,11 @@ public static class Occlusion
             edges[e++] = hole.Bottom;
         }
         edges = edges[..e];
-        edges.Sort();
+        SortWith(edges, default);
 
-        Span<(float From, float To)> across = stackalloc (float, float)[MaxHoles];
+        // The holes across a row, left to right: where each begins and ends.
+        Span<float> from = stackalloc float[MaxHoles];
+        Span<float> to = stackalloc float[MaxHoles];
         var count = 0;
         // The pieces of the row above, still open for the row below to go on.
         var openFrom = 0;
@@ -143,21 +145,26 @@ public static class Occlusion
             float top = edges[i], bottom = edges[i + 1];
             if (bottom <= top)
                 continue;
-            // The holes across this row, left to right: any that meets it spans it, its edges being cuts.
+            // Any hole that meets this row spans it, its edges being cuts.
             var a = 0;
             foreach (var hole in met)
+            {
                 if (hole.Y <= top && hole.Bottom >= bottom)
-                    across[a++] = (hole.X, hole.Right);
-            across[..a].Sort();
+                {
+                    from[a] = hole.X;
+                    to[a++] = hole.Right;
+                }
+            }
+            SortWith(from[..a], to[..a]);
             var start = count;
             var x = area.X;
             for (var j = 0; j <= a; j++)
             {
-                var to = j < a ? across[j].From : area.Right;
-                if (to > x)
-                    into[count++] = new UIRect(x, top, to - x, bottom - top);
+                var end = j < a ? from[j] : area.Right;
+                if (end > x)
+                    into[count++] = new UIRect(x, top, end - x, bottom - top);
                 if (j < a)
-                    x = MathF.Max(x, across[j].To);
+                    x = MathF.Max(x, to[j]);
             }
             if (SameColumns(into, openFrom, start, count))
             {
@@ -172,6 +179,29 @@ public static class Occlusion
             }
         }
         return count;
+    }
+
+    /// <summary>
+    /// Sorts the keys ascending, moving the values (empty, or as many as the keys) with them: a few dozen at
+    /// most, by insertion.
+    /// </summary>
+    private static void SortWith(Span<float> keys, Span<float> values)
+    {
+        for (var i = 1; i < keys.Length; i++)
+        {
+            var key = keys[i];
+            var value = values.IsEmpty ? 0f : values[i];
+            var j = i - 1;
+            for (; j >= 0 && keys[j] > key; j--)
+            {
+                keys[j + 1] = keys[j];
+                if (!values.IsEmpty)
+                    values[j + 1] = values[j];
+            }
+            keys[j + 1] = key;
+            if (!values.IsEmpty)
+                values[j + 1] = value;
+        }
     }
 
     private static bool SameColumns(Span<UIRect> pieces, int above, int start, int end)
