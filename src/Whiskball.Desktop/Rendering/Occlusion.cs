@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Whiskball.Engine;
 using Whiskball.Engine.UI;
 
 namespace Whiskball.Desktop.Rendering;
@@ -23,8 +24,11 @@ public static class Occlusion
     /// </summary>
     public const float MinHoleShare = 1f / 64f;
 
-    /// <summary>Pieces a picture drawn around <see cref="MaxHoles"/> holes is cut into at most.</summary>
-    public const int MaxPieces = (2 * MaxHoles + 1) * (MaxHoles + 1);
+    /// <summary>
+    /// Room <see cref="Pieces"/> needs: a picture drawn around <see cref="MaxHoles"/> holes is cut into at most
+    /// half as many pieces, across and down.
+    /// </summary>
+    public const int MaxPieces = 2 * (2 * MaxHoles + 1) * (MaxHoles + 1);
 
     /// <summary>
     /// The window pixels a picture drawn unturned at <paramref name="dest"/> (top-left corner and size) certainly
@@ -73,7 +77,7 @@ public static class Occlusion
     public static void DrawAround(Texture2D texture, Rectangle source, Rectangle dest, ReadOnlySpan<UIRect> holes, Raylib_cs.Color tint,
         UIRect? clip, Span<UIRect> pieces, RenderStats stats)
     {
-        var count = Pieces(dest, holes, pieces);
+        var count = Pieces(dest, holes, MinHoleShare * Screen.Width * Screen.Height, pieces);
         if (count == 1 && pieces[0] == new UIRect(dest.X, dest.Y, dest.Width, dest.Height))
         {
             stats.Fill(dest);
@@ -105,12 +109,12 @@ public static class Occlusion
     }
 
     /// <summary>
-    /// The pieces of a rectangle left around the holes, none overlapping another. It is cut into rows at the
-    /// holes' top and bottom edges and each row round the holes across it; a piece goes on down while the cuts
-    /// below it are the same. The holes lie on whole window pixels, so the cuts do too. Returns how many were
-    /// written: the whole rectangle as one piece when no hole meets it.
+    /// The pieces of a rectangle left around the holes that take at least <paramref name="minArea"/> of it, none
+    /// overlapping another, as few as cutting it into rows or into columns gives (<paramref name="into"/> has
+    /// room for <see cref="MaxPieces"/>). The holes lie on whole window pixels, so the cuts do too. Returns how
+    /// many were written: the whole rectangle as one piece when no hole is cut round.
     /// </summary>
-    public static int Pieces(Rectangle dest, ReadOnlySpan<UIRect> holes, Span<UIRect> into)
+    public static int Pieces(Rectangle dest, ReadOnlySpan<UIRect> holes, float minArea, Span<UIRect> into)
     {
         var area = new UIRect(dest.X, dest.Y, dest.Width, dest.Height);
         Span<UIRect> met = stackalloc UIRect[MaxHoles];
@@ -118,10 +122,31 @@ public static class Occlusion
         for (var i = 0; i < holes.Length && m < MaxHoles; i++)
         {
             var part = holes[i].Intersect(area);
-            if (part.Width > 0f && part.Height > 0f)
+            if (part.Width > 0f && part.Height > 0f && Area(part) >= minArea)
                 met[m++] = part;
         }
         met = met[..m];
+        var rows = Cut(area, met, down: false, into);
+        var columns = Cut(area, met, down: true, into[rows..]);
+        if (columns >= rows)
+            return rows;
+        into.Slice(rows, columns).CopyTo(into);
+        return columns;
+    }
+
+    /// <summary>
+    /// Cuts the rectangle into rows at the holes' top and bottom edges and each row round the holes across it,
+    /// a piece going on down while the cuts below it are the same; <paramref name="down"/> cuts it into columns
+    /// the same way, as if turned.
+    /// </summary>
+    private static int Cut(UIRect area, Span<UIRect> met, bool down, Span<UIRect> into)
+    {
+        if (down)
+        {
+            area = Turned(area);
+            for (var i = 0; i < met.Length; i++)
+                met[i] = Turned(met[i]);
+        }
         Span<float> edges = stackalloc float[2 * MaxHoles + 2];
         var e = 0;
         edges[e++] = area.Y;
@@ -178,8 +203,18 @@ public static class Occlusion
                 openFrom = start;
             }
         }
+        if (down)
+        {
+            for (var i = 0; i < count; i++)
+                into[i] = Turned(into[i]);
+            for (var i = 0; i < met.Length; i++)
+                met[i] = Turned(met[i]);
+        }
         return count;
     }
+
+    /// <summary>A rectangle mirrored across the diagonal: its rows are the original's columns.</summary>
+    private static UIRect Turned(UIRect r) => new(r.Y, r.X, r.Height, r.Width);
 
     /// <summary>
     /// Sorts the keys ascending, moving the values (empty, or as many as the keys) with them: a few dozen at

@@ -76,7 +76,7 @@ public class OcclusionTests
         var hole = new UIRect(x, y, w, h);
         var pieces = new UIRect[Occlusion.MaxPieces];
 
-        var count = Occlusion.Pieces(dest, [hole], pieces);
+        var count = Occlusion.Pieces(dest, [hole], 0f, pieces);
 
         Assert.True(count <= 4);
         var covered = 0f;
@@ -109,7 +109,7 @@ public class OcclusionTests
         var dest = new Rectangle(0.25f, -0.5f, 540f, 960f);
         var pieces = new UIRect[Occlusion.MaxPieces];
 
-        var count = Occlusion.Pieces(dest, holes, pieces);
+        var count = Occlusion.Pieces(dest, holes, 0f, pieces);
 
         for (var y = 0; y < 960; y++)
         {
@@ -138,9 +138,37 @@ public class OcclusionTests
         var dest = new Rectangle(0, 0, 100, 100);
         var pieces = new UIRect[Occlusion.MaxPieces];
 
-        var count = Occlusion.Pieces(dest, [new UIRect(10, 10, 30, 30), new UIRect(60, 10, 30, 60)], pieces);
+        var count = Occlusion.Pieces(dest, [new UIRect(10, 10, 30, 30), new UIRect(60, 10, 30, 60)], 0f, pieces);
 
         // Above; beside the left tile (left, between, right); beside the right tile's foot (left, right); below.
         Assert.Equal(7, count);
+    }
+
+    [Fact]
+    public void A_grid_of_tiles_is_cut_into_columns_where_that_makes_fewer_pieces()
+    {
+        // Two columns of four tiles: in rows, each row of tiles cuts three pieces and each gap between is one (17);
+        // in columns, each margin is one and each column of tiles cuts five (13).
+        var dest = new Rectangle(0, 0, 540, 960);
+        var tiles = new UIRect[8];
+        for (var i = 0; i < 8; i++)
+            tiles[i] = new UIRect(i % 2 == 0 ? 27 : 297, 140 + i / 2 * 200, 216, 172);
+        var pieces = new UIRect[Occlusion.MaxPieces];
+
+        Assert.Equal(13, Occlusion.Pieces(dest, tiles, 0f, pieces));
+    }
+
+    [Fact]
+    public void A_hole_taking_less_of_the_picture_than_asked_is_not_cut_round()
+    {
+        // A banner's strip over the foot of a tile: 100 x 10 of it.
+        var dest = new Rectangle(20, 100, 100, 100);
+        var pieces = new UIRect[Occlusion.MaxPieces];
+
+        Assert.Equal(1, Occlusion.Pieces(dest, [new UIRect(0, 190, 540, 60)], 2000f, pieces));
+        Assert.Equal(new UIRect(20, 100, 100, 100), pieces[0]);
+        // With a panel over its top 30 rows, that is cut off; the strip's rows are still drawn.
+        Assert.Equal(1, Occlusion.Pieces(dest, [new UIRect(0, 190, 540, 60), new UIRect(20, 100, 100, 30)], 2000f, pieces));
+        Assert.Equal(new UIRect(20, 130, 100, 70), pieces[0]);
     }
 }
