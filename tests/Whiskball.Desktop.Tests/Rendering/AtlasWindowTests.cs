@@ -1,7 +1,4 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
-using Whiskball.Content.Launch;
-using Whiskball.Content.Scenes;
 using Whiskball.Desktop.Rendering;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
@@ -35,33 +32,12 @@ public sealed class AtlasWindowTests
     public void The_sound_player_and_the_picker_after_it_draw_from_one_page() => InWindow(PlayASoundThenPick);
 
     /// <summary>Runs a walk of the prank sounds, drawn by the renderer in a window of this process.</summary>
-    private void InWindow(Action walk)
-    {
-        // The window library reads the process's own environment, which Environment does not change.
-        Assert.Equal(0, SetEnv("DISPLAY", VirtualScreen.Display, 1));
-        EngineLog.Sink = null;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "Whiskball atlas test");
-        Assert.True(Raylib.IsWindowReady(), "no window");
-        try
+    private void InWindow(Action walk) =>
+        RendererWindow.Run(Width, Height, editorBridge: true, "Whiskball atlas test", (host, renderer, _) =>
         {
-            var launch = new GameLaunch(new LaunchSettings { Scene = PrankSoundScene.Name, EditorBridge = true });
-            _host = new HeadlessHost(launch, Width, Height, seed: 1);
-            using (_renderer = new FrameRenderer(launch.Phone!))
-            {
-                UILabel.Measure = _renderer.Text.Fit;
-                walk();
-            }
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-            SaveGameStore.Flush(TimeSpan.FromSeconds(10));
-        }
-    }
-
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetEnv(string name, string value, int overwrite);
+            (_host, _renderer) = (host, renderer);
+            walk();
+        });
 
     private void Browse()
     {

@@ -1,7 +1,4 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
-using Whiskball.Content.Launch;
-using Whiskball.Content.Scenes;
 using Whiskball.Desktop.Rendering;
 using Whiskball.Engine;
 using Whiskball.Engine.UI;
@@ -143,34 +140,12 @@ public sealed class OcclusionWindowTests
         }
     }
 
-    private void InWindow(int width, int height, bool editorBridge, Action walk)
-    {
-        // The window library reads the process's own environment, which Environment does not change.
-        Assert.Equal(0, SetEnv("DISPLAY", VirtualScreen.Display, 1));
-        EngineLog.Sink = null;
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(width, height, "Whiskball occlusion test");
-        Assert.True(Raylib.IsWindowReady(), "no window");
-        try
+    private void InWindow(int width, int height, bool editorBridge, Action walk) =>
+        RendererWindow.Run(width, height, editorBridge, "Whiskball occlusion test", (host, renderer, phone) =>
         {
-            var launch = new GameLaunch(new LaunchSettings { Scene = PrankSoundScene.Name, EditorBridge = editorBridge });
-            _host = new HeadlessHost(launch, width, height, seed: 1);
-            _phone = launch.Phone!;
-            using (_renderer = new FrameRenderer(launch.Phone!))
-            {
-                UILabel.Measure = _renderer.Text.Fit;
-                walk();
-            }
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-            SaveGameStore.Flush(TimeSpan.FromSeconds(10));
-        }
-    }
-
-    [DllImport("libc", EntryPoint = "setenv")]
-    private static extern int SetEnv(string name, string value, int overwrite);
+            (_host, _renderer, _phone) = (host, renderer, phone);
+            walk();
+        });
 
     private bool Until(Func<bool> condition, int maxFrames)
     {
