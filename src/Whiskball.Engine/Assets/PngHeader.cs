@@ -13,8 +13,8 @@ internal static class PngHeader
         try
         {
             Span<byte> head = stackalloc byte[24];
-            using var file = File.OpenRead(path);
-            if (file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) < head.Length)
+            using var file = File.OpenHandle(path);
+            if (FileHead.ReadAt(file, head, 0) < head.Length)
                 return false;
             if (!head[..8].SequenceEqual(Signature) || !head.Slice(12, 4).SequenceEqual("IHDR"u8))
                 return false;

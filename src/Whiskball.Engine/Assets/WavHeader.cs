@@ -17,38 +17,36 @@ internal static class WavHeader
         info = default;
         try
         {
-            using var file = File.OpenRead(path);
+            using var file = File.OpenHandle(path);
             Span<byte> buf = stackalloc byte[16];
-            if (file.ReadAtLeast(buf[..12], 12, throwOnEndOfStream: false) < 12)
+            if (FileHead.ReadAt(file, buf[..12], 0) < 12)
                 return false;
             if (!buf[..4].SequenceEqual("RIFF"u8) || !buf.Slice(8, 4).SequenceEqual("WAVE"u8))
                 return false;
             int rate = 0, channels = 0, bits = 0;
-            while (file.ReadAtLeast(buf[..8], 8, throwOnEndOfStream: false) == 8)
+            long at = 12;
+            while (FileHead.ReadAt(file, buf[..8], at) == 8)
             {
+                at += 8;
                 var id = buf[..4];
                 long size = BinaryPrimitives.ReadUInt32LittleEndian(buf.Slice(4, 4));
                 if (id.SequenceEqual("fmt "u8))
                 {
-                    if (size < 16 || file.ReadAtLeast(buf, 16, throwOnEndOfStream: false) < 16)
+                    if (size < 16 || FileHead.ReadAt(file, buf, at) < 16)
                         return false;
                     channels = BinaryPrimitives.ReadUInt16LittleEndian(buf.Slice(2, 2));
                     rate = BinaryPrimitives.ReadInt32LittleEndian(buf.Slice(4, 4));
                     bits = BinaryPrimitives.ReadUInt16LittleEndian(buf.Slice(14, 2));
-                    file.Seek(size - 16 + (size & 1), SeekOrigin.Current);
                 }
                 else if (id.SequenceEqual("data"u8))
                 {
                     if (rate == 0)
                         return false;
-                    var available = Math.Min(size, file.Length - file.Position);
+                    var available = Math.Min(size, RandomAccess.GetLength(file) - at);
                     info = new Info(rate, channels, bits, available);
                     return true;
                 }
-                else
-                {
-                    file.Seek(size + (size & 1), SeekOrigin.Current);
-                }
+                at += size + (size & 1);
             }
             return false;
         }
