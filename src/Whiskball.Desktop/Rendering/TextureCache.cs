@@ -24,6 +24,10 @@ public sealed class TextureCache : IDisposable
 
     private const string TrimmedKey = "#part";
 
+    // Decoded pictures waiting for the GPU at once, in bytes: a screen of large ones (the background picker's
+    // eight) would otherwise sit decoded all together, a spike of several MiB.
+    private const long WaitingBytes = 1 << 20;
+
     private readonly Dictionary<string, TexturePicture?> _pictures = new(StringComparer.Ordinal);
     // How each picture was loaded since the scene began, so one that leaves and comes back looks the same.
     private readonly Dictionary<string, Source> _sources = new(StringComparer.Ordinal);
@@ -142,8 +146,8 @@ public sealed class TextureCache : IDisposable
 
     /// <summary>
     /// Loads the pictures not loaded yet of those a frame is about to draw (each with the size it is drawn
-    /// at): decoded and shrunk on worker threads, so a screen of new pictures waits for the slowest rather
-    /// than for all of them in turn; put on the GPU here, on the window's thread.
+    /// at): decoded and shrunk on worker threads, so a screen of new pictures does not wait for all of them in
+    /// turn; put on the GPU here, on the window's thread.
     /// </summary>
     public void LoadAll(List<(Sprite Sprite, Vector2 DrawnSize)> wanted)
     {
@@ -153,9 +157,7 @@ public sealed class TextureCache : IDisposable
                 fresh.Add(SourceOf(sprite.RelativePath, sprite, drawn, trim: false));
         if (fresh.Count == 0)
             return;
-        var decoded = DecodeAll(fresh);
-        for (var i = 0; i < fresh.Count; i++)
-            _pictures[fresh[i].Key] = Finish(fresh[i].Key, decoded[i]);
+        DecodeEach(fresh, (i, decoded) => _pictures[fresh[i].Key] = Finish(fresh[i].Key, decoded));
     }
 
     /// <summary>Where a picture is loaded from and at what scale: as it was first drawn since the scene began.</summary>
@@ -163,30 +165,45 @@ public sealed class TextureCache : IDisposable
     {
         if (!_sources.TryGetValue(key, out var source))
         {
-            source = new Source(key, sprite.FullPath, PictureScale.LoadScale(_windowScale, drawnSize, new Vector2(sprite.Width, sprite.Height)), trim);
+            var scale = PictureScale.LoadScale(_windowScale, drawnSize, new Vector2(sprite.Width, sprite.Height));
+            var halvings = PictureScale.Halvings(sprite.Width, sprite.Height, scale);
+            var bytes = (long)(sprite.Width >> halvings) * (sprite.Height >> halvings) * 4;
+            source = new Source(key, sprite.FullPath, scale, trim, bytes);
             _sources[key] = source;
         }
         return source;
     }
 
     /// <summary>
-    /// One task a picture and the first on this thread. Plain tasks rather than a parallel loop: the loop's
-    /// library and its event source cost the first frame a few milliseconds to load.
+    /// Decodes the pictures on worker threads and hands each to <paramref name="finish"/> on this thread as soon
+    /// as it is ready. The next starts while no more than <see cref="WaitingBytes"/> of them are decoded or
+    /// being decoded (one always may). Plain tasks rather than a parallel loop: the loop's library and its event
+    /// source cost the first frame a few milliseconds to load.
     /// </summary>
-    private static Decoded?[] DecodeAll(List<Source> pictures)
+    private static void DecodeEach(List<Source> pictures, Action<int, Decoded?> finish)
     {
-        var decoded = new Decoded?[pictures.Count];
-        var others = new Task[Math.Max(0, pictures.Count - 1)];
-        for (var i = 0; i < others.Length; i++)
+        if (pictures.Count == 1)
         {
-            var at = i + 1;
-            var source = pictures[at];
-            others[i] = Task.Run(() => decoded[at] = Decode(source));
+            finish(0, Decode(pictures[0]));
+            return;
         }
-        if (pictures.Count > 0)
-            decoded[0] = Decode(pictures[0]);
-        Task.WaitAll(others);
-        return decoded;
+        var running = new List<(int Index, Task<Decoded?> Task)>();
+        long waiting = 0;
+        var next = 0;
+        while (next < pictures.Count || running.Count > 0)
+        {
+            for (; next < pictures.Count && (running.Count == 0 || waiting + pictures[next].Bytes <= WaitingBytes); next++)
+            {
+                var source = pictures[next];
+                running.Add((next, Task.Run(() => Decode(source))));
+                waiting += source.Bytes;
+            }
+            var done = Task.WaitAny(running.ConvertAll(r => (Task)r.Task).ToArray());
+            var (index, task) = running[done];
+            running.RemoveAt(done);
+            finish(index, task.Result);
+            waiting -= pictures[index].Bytes;
+        }
     }
 
     private TexturePicture? Finish(string key, Decoded? decoded)
@@ -205,11 +222,11 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>
-    /// A picture's file and the scale it is loaded at. The records kept by key are classes: the runtime's own
-    /// compiled code serves collections of them, where collections of this assembly's structs are compiled at
-    /// start-up, in the first frame.
+    /// A picture's file, the scale it is loaded at and about the bytes it takes decoded. The records kept by key
+    /// are classes: the runtime's own compiled code serves collections of them, where collections of this
+    /// assembly's structs are compiled at start-up, in the first frame.
     /// </summary>
-    private sealed record Source(string Key, string FullPath, float Scale, bool Trim);
+    private sealed record Source(string Key, string FullPath, float Scale, bool Trim, long Bytes);
 
     /// <summary>A picture too big for a page, in a texture of its own, and the last frame that showed it.</summary>
     private sealed class OwnTexture(Texture2D texture, long shown)
@@ -318,22 +335,21 @@ public sealed class TextureCache : IDisposable
             return place;
         // What this frame drew so far must reach the screen before the pages under it change.
         Rlgl.DrawRenderBatchActive();
-        var decoded = DecodeAll(_moved.ConvertAll(m => _sources[m.Key]));
         _decoded = true;
-        for (var i = 0; i < _moved.Count; i++)
+        DecodeEach(_moved.ConvertAll(m => _sources[m.Key]), (i, decoded) =>
         {
             var (moved, at) = _moved[i];
-            if (decoded[i] is not { } d)
+            if (decoded is not { } d)
             {
                 // Gone from the disk since: looked for again once it has left.
                 _pictures[moved] = null;
-                continue;
+                return;
             }
             var image = d.Image;
             Write(at, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4), image.Width, image.Height);
             _pictures[moved] = PictureAt(at) with { Inset = d.Inset, Part = d.Part };
             Raylib.UnloadImage(image);
-        }
+        });
         return place;
     }
 
