@@ -77,6 +77,7 @@ public sealed class DesktopHost(DesktopOptions options)
         launch.LoadFirstScene();
 
         long frame = 0;
+        var garbage = new SceneGarbage();
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
         {
             if (Application.TargetFrameRate != fps)
@@ -107,6 +108,7 @@ public sealed class DesktopHost(DesktopOptions options)
             }
             if (last)
                 break;
+            garbage.AfterFrame();
         }
 
         audio.Dispose();
