@@ -1,5 +1,5 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Whiskball.Engine;
 using Whiskball.Game.Catalogue;
 
@@ -12,17 +12,7 @@ namespace Whiskball.Content.Database;
 /// </summary>
 public static class DatabaseLoader
 {
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        Converters = { new JsonStringEnumConverter<SoundType>() },
-        // A misspelt key would otherwise quietly leave a picture or clip out.
-        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
-    public static SoundDatabase? LoadSoundDatabase(string relativePath) => Load<SoundDatabaseFile, SoundDatabase>(relativePath, file =>
+    public static SoundDatabase? LoadSoundDatabase(string relativePath) => Load(relativePath, DatabaseJson.Default.SoundDatabaseFile, file =>
         new SoundDatabase
         {
             Name = "SoundDatabase",
@@ -43,7 +33,7 @@ public static class DatabaseLoader
             asmrData = Sounds(file.asmrData, SoundType.ASMR, nameof(file.asmrData)),
         });
 
-    public static ModeSoundData? LoadModeSoundData(string relativePath) => Load<ModeSoundFile, ModeSoundData>(relativePath, file =>
+    public static ModeSoundData? LoadModeSoundData(string relativePath) => Load(relativePath, DatabaseJson.Default.ModeSoundFile, file =>
     {
         var tiles = Required(file.modeSounds, nameof(file.modeSounds));
         var data = new ModeSoundData { Name = "ModeSoundData" };
@@ -68,7 +58,7 @@ public static class DatabaseLoader
         return data;
     });
 
-    public static BackgroundDatabase? LoadBackgroundDatabase(string relativePath) => Load<BackgroundFile, BackgroundDatabase>(relativePath, file =>
+    public static BackgroundDatabase? LoadBackgroundDatabase(string relativePath) => Load(relativePath, DatabaseJson.Default.BackgroundFile, file =>
     {
         var entries = Required(file.data, nameof(file.data));
         var data = new BackgroundDatabase { Name = "BackgroundDatabase" };
@@ -91,14 +81,14 @@ public static class DatabaseLoader
         return data;
     });
 
-    private static TAsset? Load<TFile, TAsset>(string relativePath, Func<TFile, TAsset> build) where TAsset : class
+    private static TAsset? Load<TFile, TAsset>(string relativePath, JsonTypeInfo<TFile> shape, Func<TFile, TAsset> build) where TAsset : class
     {
         try
         {
             var full = Path.Combine(EnginePaths.StreamingAssetsPath, relativePath);
             TFile file;
             using (var stream = File.OpenRead(full))
-                file = JsonSerializer.Deserialize<TFile>(stream, Options) ?? throw new InvalidDataException("The file holds null.");
+                file = JsonSerializer.Deserialize(stream, shape) ?? throw new InvalidDataException("The file holds null.");
             return build(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidDataException or NotSupportedException)
