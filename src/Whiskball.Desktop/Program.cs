@@ -14,6 +14,9 @@ if (options.Help)
     return 0;
 }
 
+// Before the game's own start-up is compiled, so that all of it is recorded and compiled ahead next time.
+StartupProfile.Start();
+
 var launch = new GameLaunch(new LaunchSettings
 {
     Scene = options.Scene,
