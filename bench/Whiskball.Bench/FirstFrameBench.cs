@@ -7,8 +7,10 @@ namespace Whiskball.Bench;
 /// Process start to the first frame, the game against the bare loop, each started five times in turn and the
 /// medians compared, two ways: to the line each writes the moment its first frame is shown (the game with
 /// --verbose, which writes its debug lines), and, in runs that write nothing of the kind, to its exit after that
-/// one frame (the game then schedules its reminders and closes). The game is the build given, else the Release
-/// build next to this bench; a ReadyToRun publish of it is what players get.
+/// one frame (the game then schedules its reminders and closes). Each of the game's runs is a first launch, in a
+/// data folder of its own; it is then launched again in that folder, as a player's later launches are (with the
+/// start-up's compile profile from the first). The game is the build given, else the Release build next to this
+/// bench; a ReadyToRun publish of it is what players get.
 /// </summary>
 public static class FirstFrameBench
 {
@@ -29,6 +31,7 @@ public static class FirstFrameBench
         try
         {
             var gameShown = new double[Runs];
+            var laterShown = new double[Runs];
             var gameExit = new double[Runs];
             var bareShown = new double[Runs];
             var bareExit = new double[Runs];
@@ -39,9 +42,11 @@ public static class FirstFrameBench
                 gameExit[i] = Time(gameDll, ["--frames", "1"], Path.Combine(data, "exit" + i), null).Exit;
                 bareShown[i] = Time(bench, ["bare-first-frame-shown"], data, DesktopHost.FirstFrameLine).Shown;
                 gameShown[i] = Time(gameDll, ["--frames", "1", "--verbose"], Path.Combine(data, "shown" + i), GameShownLine).Shown;
+                laterShown[i] = Time(gameDll, ["--frames", "1", "--verbose"], Path.Combine(data, "shown" + i), GameShownLine).Shown;
             }
             Print("process start to first frame shown", gameShown, bareShown, gameDll);
             Print("process start to first frame and close", gameExit, bareExit, gameDll);
+            Print("the first frame shown, a later launch", laterShown, bareShown, gameDll);
         }
         finally
         {
