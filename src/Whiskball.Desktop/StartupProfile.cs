@@ -5,8 +5,8 @@ namespace Whiskball.Desktop;
 
 /// <summary>
 /// The methods start-up compiles, recorded in the data folder's cache, so that the next launch compiles them
-/// on a spare core ahead of the window's thread (the runtime's multi-core start-up compilation). Code compiled
-/// ahead of time is not recorded, so a published game's profile is short.
+/// on a spare core ahead of the window's thread (the runtime's multi-core start-up compilation). It matters
+/// most where nothing was compiled ahead of time: a plain build's start-up compiles about a thousand methods.
 /// </summary>
 internal static class StartupProfile
 {
